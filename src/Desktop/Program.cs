@@ -5,7 +5,22 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Yurei Yashiki: the host is being built.");
-        return 0;
+        HostOptions options;
+        try
+        {
+            options = HostOptions.Parse(args);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"Yashiki: {e.Message}");
+            Console.Error.WriteLine("Try --help for the list of options.");
+            return ExitCodes.BadOptions;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return ExitCodes.Ok;
+        }
+        return new HostApp(options).Run();
     }
 }
