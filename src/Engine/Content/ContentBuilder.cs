@@ -26,6 +26,10 @@ internal sealed class ContentBuilder(FileResources resources, World world)
 
     public List<ContentProblem> Problems { get; } = new();
 
+    /// <summary>Every component built, with the file and JSON path that wrote it last.</summary>
+    public IEnumerable<(Component Component, string File, string Path)> Components =>
+        _pending.GroupBy(p => p.Component).Select(g => (g.Key, g.Last().Scope.File, g.Last().Path));
+
     /// <summary>The inactive root the tree is built under; destroy it when the build failed.</summary>
     public SceneObject? Holder { get; private set; }
 
