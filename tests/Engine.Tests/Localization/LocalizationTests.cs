@@ -1,5 +1,6 @@
 using Yashiki.Engine.Localization;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Tests.Platform;
 using Yashiki.Engine.Ui;
 
 namespace Yashiki.Engine.Tests.Localization;
@@ -36,16 +37,11 @@ public class LocalizationTests
     [Fact]
     public void BadEntriesAreReportedWithFileAndPathAndTheRestLoads()
     {
-        var said = new List<string>();
-        var old = Diagnostics.Log.Sink;
-        Diagnostics.Log.Sink = (_, t) => said.Add(t);
-        try
-        {
-            var s = Service();
-            Assert.False(s.LoadJson("{ nope", "Other.json"));
-            Assert.Equal("Title", s.Get("Title"));
-        }
-        finally { Diagnostics.Log.Sink = old; }
+        using var log = new LogCapture();
+        var s = Service();
+        Assert.False(s.LoadJson("{ nope", "Other.json"));
+        Assert.Equal("Title", s.Get("Title"));
+        var said = log.Lines.Select(l => l.Text).ToList();
         Assert.Contains("Interface.json: $.Broken must be an object of language codes", said);
         Assert.Contains("Interface.json: $.Title.xx is not a language code", said);
         Assert.Contains("Interface.json: $.Title.de must be a string", said);
