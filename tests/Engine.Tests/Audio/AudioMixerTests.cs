@@ -6,6 +6,7 @@ using Yashiki.Engine.Tests.Platform;
 
 namespace Yashiki.Engine.Tests.Audio;
 
+[Collection(LogCollection.Name)]
 public sealed class AudioMixerTests : IDisposable
 {
     private readonly TempFolder _folder = new();

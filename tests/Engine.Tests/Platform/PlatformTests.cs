@@ -5,6 +5,7 @@ using Yashiki.Engine.Platform;
 
 namespace Yashiki.Engine.Tests.Platform;
 
+[Collection(LogCollection.Name)]
 public sealed class PlatformTests
 {
     [Theory]

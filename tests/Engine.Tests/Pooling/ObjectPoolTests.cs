@@ -7,6 +7,7 @@ using Yashiki.Engine.Tests.Platform;
 
 namespace Yashiki.Engine.Tests.Pooling;
 
+[Collection(LogCollection.Name)]
 public sealed class ObjectPoolTests
 {
     private sealed class Effect : Behaviour
