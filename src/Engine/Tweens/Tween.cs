@@ -67,7 +67,10 @@ public abstract class Tween
     internal bool Paused => _paused;
 
     /// <summary>Delay plus every loop; infinite when looping forever.</summary>
-    internal double FullDuration => Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Math.Max(Loops, 1);
+    internal double FullDuration => Loops < 0 ? double.PositiveInfinity : Delay + LoopDuration * Math.Max(Loops, 1);
+
+    /// <summary>One loop in full precision (a sequence sums its parts in doubles).</summary>
+    internal virtual double LoopDuration => Duration;
 
     /// <summary>Holds the tween (its whole sequence when nested) where it is.</summary>
     public void Pause() => Root._paused = true;
@@ -97,7 +100,7 @@ public abstract class Tween
     {
         if (Loops < 0)
         {
-            int current = _started && Duration > Epsilon ? (int)Math.Floor(Math.Max(0, _elapsed - Delay) / Duration) : 0;
+            int current = _started && LoopDuration > Epsilon ? (int)Math.Floor(Math.Max(0, _elapsed - Delay) / LoopDuration) : 0;
             Loops = current + 1;
         }
         Goto(FullDuration);
@@ -121,7 +124,7 @@ public abstract class Tween
             if (Aborted) return;
         }
         double t = Math.Max(0, elapsed - Delay);
-        double d = Duration;
+        double d = LoopDuration;
         int loops = Loops == 0 ? 1 : Loops;
         int loop;
         double local;

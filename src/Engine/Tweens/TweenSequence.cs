@@ -32,6 +32,8 @@ public sealed class TweenSequence : Tween
 
     public override float Duration => (float)_duration;
 
+    internal override double LoopDuration => _duration;
+
     /// <summary>Adds the tween after everything so far.</summary>
     public TweenSequence Append(Tween tween) => Place(_duration, tween);
 
