@@ -1,3 +1,4 @@
+using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Scene;
 
 namespace Yashiki.Engine.Animation;
@@ -28,6 +29,11 @@ public sealed class AnimationSystem : IFrameSystem
     public void Update(float dt)
     {
         foreach (var a in _animators.ToArray())
-            if (a.IsActiveAndEnabled) a.Step(dt);
+        {
+            if (!a.IsActiveAndEnabled) continue;
+            // One broken animator must not stop the others or the frame.
+            try { a.Step(dt); }
+            catch (Exception e) { Log.Error($"Animator on {(a.IsDestroyed ? "(destroyed)" : a.Owner.Path)}: {e}"); }
+        }
     }
 }

@@ -244,7 +244,7 @@ public sealed class Animator : Behaviour, IContentCheck
                 case TrackProperty.Color:
                 {
                     var renderer = target.GetComponent<MeshRenderer>();
-                    if (renderer is null || track.MaterialIndex >= renderer.Materials.Count)
+                    if (renderer is null || track.MaterialIndex < 0 || track.MaterialIndex >= renderer.Materials.Count)
                     {
                         WarnOnce(track.Path + "#color", $"{Where}: \"{track.Path}\" has no renderer material {track.MaterialIndex} to colour");
                         continue;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Yashiki.Engine.Content;
 using Yashiki.Engine.Effects;
 using Yashiki.Engine.Rendering;
@@ -59,5 +60,24 @@ public class RenderContentTests
             Assert.Equal(Color.White, px[0, 0]);
             Assert.Equal(Color.Black, px[8, 0]);
         }
+    }
+
+    [Fact]
+    public void TheContentCheckNamesUnbuildableShapesAndMissingFiles()
+    {
+        using var content = new TempContent(("Picture/washi.png", "not really a picture"));
+        var resources = new FileResources(content.Root);
+        var world = new World();
+        var r = world.Create("r").AddComponent<MeshRenderer>();
+        Assert.Empty(r.CheckContent(resources));
+        r.Materials[0].TexturePath = "Picture/washi.png";
+        Assert.Empty(r.CheckContent(resources));
+        r.Materials.Add(new Material { TexturePath = "Picture/missing.png" });
+        r.Shape = MeshShape.Extrusion(new[] { new Vector2(0, 0), new Vector2(1, 1) }, 1);
+        Assert.Equal(
+            new[] { "an extruded outline needs at least three distinct points", "material 1: picture \"Picture/missing.png\" does not exist" },
+            r.CheckContent(resources));
+        r.Shape = MeshShape.Model("Model/none.glb", Vector3.One);
+        Assert.Contains("model file \"Model/none.glb\" does not exist", r.CheckContent(resources));
     }
 }
