@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Yashiki.Engine.Storage;
+
+namespace Yashiki.Engine.Tests.Storage;
+
+public sealed class StoreCrashTests : IDisposable
+{
+    private readonly Platform.TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    /// <summary>Runs the writer until it reports the round, then kills it outright; returns the last round it reported.</summary>
+    private static int RunAndKill(string dbPath, int killAfter)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "exec", typeof(StoreWriterProgram).Assembly.Location, "store-writer", dbPath }) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        int last = 0;
+        try
+        {
+            string? line;
+            while ((line = child.StandardOutput.ReadLine()) is not null)
+            {
+                last = int.Parse(line["flushed ".Length..]);
+                if (last >= killAfter) break;
+            }
+        }
+        finally
+        {
+            // Process.Kill is SIGKILL on Linux: no finaliser, no Dispose, no flush.
+            child.Kill();
+            child.WaitForExit();
+        }
+        Assert.True(last >= killAfter, $"writer stopped early: {child.StandardError.ReadToEnd()}");
+        return last;
+    }
+
+    [Fact]
+    public void AKilledWriterKeepsEveryFlushedRoundAndNoTornOne()
+    {
+        var db = _folder.File("save.db");
+        foreach (var killAfter in new[] { 10, 20, 30, 40, 50 })
+        {
+            int reported = RunAndKill(db, killAfter);
+            using var store = new SqliteKeyValueStore(db);
+            int round = store.GetInt("round");
+            // The writer may have committed a round or two after the one it reported, never fewer.
+            Assert.InRange(round, reported, reported + 3);
+            for (int k = 0; k < StoreWriterProgram.KeysPerRound; k++) Assert.Equal(round, store.GetInt($"k{k}"));
+            Assert.Equal($"round {round}", store.GetString("round-text"));
+            Assert.Equal(round / 2f, store.GetFloat("round-half"));
+            Assert.Null(store.BrokenFileMovedTo);
+        }
+    }
+}
