@@ -1,6 +1,7 @@
 using Yashiki.Desktop.Rendering;
 using Yashiki.Desktop.Window;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Storage;
 
 namespace Yashiki.Desktop;
 
@@ -11,6 +12,7 @@ public sealed class HostApp
     public const float FixedFrameTime = 1f / 60f;
 
     private readonly HostOptions _options;
+    private string? _content;
 
     public HostApp(HostOptions options) { _options = options; }
 
@@ -32,6 +34,7 @@ public sealed class HostApp
             return ExitCodes.BadOptions;
         }
 
+        _content = content;
         var world = new World(_options.Seed ?? Environment.TickCount);
         World.Current = world;
 
@@ -51,7 +54,8 @@ public sealed class HostApp
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
         if (!window.Open(settings.Width, settings.Height, _options.Debug)) return ExitCodes.Failed;
-        using var renderer = new FrameRenderer();
+        string root = _content!;
+        using var renderer = new FrameRenderer(path => ContentFile(root, path));
 
         int frameLimit = _options.Frames ?? (_options.ScreenshotFile is not null ? 3 : int.MaxValue);
         for (int frame = 1; frame <= frameLimit && !window.ShouldClose; frame++)
@@ -62,5 +66,13 @@ public sealed class HostApp
             renderer.Draw(world, window.GameArea, shot);
         }
         return ExitCodes.Ok;
+    }
+
+    /// <summary>A file below the content root, or null when missing or outside it.</summary>
+    public static string? ContentFile(string root, string relative)
+    {
+        string full = Path.GetFullPath(Path.Combine(root, relative));
+        string rootFull = Path.GetFullPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        return full.StartsWith(rootFull, StringComparison.Ordinal) && File.Exists(full) ? full : null;
     }
 }
