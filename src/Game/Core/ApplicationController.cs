@@ -279,7 +279,7 @@ public sealed class ApplicationController : Behaviour
         // A stored version is raised to this build's, never lowered.
         if (store.HasKey(Const.StoreKey.VersionNo))
         {
-            versionNo = store.GetInt(Const.StoreKey.VersionNo);
+            versionNo = store.GetInt(Const.StoreKey.VersionNo, setVersionNo);
             if (versionNo < setVersionNo)
             {
                 versionNo = setVersionNo;
@@ -296,10 +296,11 @@ public sealed class ApplicationController : Behaviour
 
         buildNo = setBuildNo;
 
-        soundOn = store.HasKey(Const.StoreKey.SoundOn) ? store.GetInt(Const.StoreKey.SoundOn) : Const.Sound.SOUND_ON;
-        musicVolume = store.HasKey(Const.StoreKey.MusicVolume) ? store.GetFloat(Const.StoreKey.MusicVolume) : 1f;
-        effectVolume = store.HasKey(Const.StoreKey.EffectVolume) ? store.GetFloat(Const.StoreKey.EffectVolume) : 1f;
-        saveGameOn = store.HasKey(Const.StoreKey.SaveGameOn) ? store.GetInt(Const.StoreKey.SaveGameOn) : Const.SaveGame.DATA_NASHI;
+        // A value of the wrong kind reads as the missing key's default.
+        soundOn = store.GetInt(Const.StoreKey.SoundOn, Const.Sound.SOUND_ON);
+        musicVolume = store.GetFloat(Const.StoreKey.MusicVolume, 1f);
+        effectVolume = store.GetFloat(Const.StoreKey.EffectVolume, 1f);
+        saveGameOn = store.GetInt(Const.StoreKey.SaveGameOn, Const.SaveGame.DATA_NASHI);
 
         if (store.HasKey(Const.StoreKey.EventInfo)) SaveCodec.DecodeFlags(store.GetString(Const.StoreKey.EventInfo), eventInfo);
         else Array.Clear(eventInfo);
@@ -309,19 +310,19 @@ public sealed class ApplicationController : Behaviour
 
         Array.Fill(itemTBL, EMPTY_SLOT);
         for (int k = 1; k <= itemTBL.Length; k++)
-            if (store.HasKey(SlotKey(k))) itemTBL[k - 1] = store.GetInt(SlotKey(k));
+            if (store.HasKey(SlotKey(k))) itemTBL[k - 1] = store.GetInt(SlotKey(k), EMPTY_SLOT);
 
         // A detected language is not written: only the player's choice is.
-        language = store.HasKey(Const.StoreKey.Language) ? store.GetInt(Const.StoreKey.Language) : DetectLanguage();
+        language = store.HasKey(Const.StoreKey.Language) ? store.GetInt(Const.StoreKey.Language, Const.Language.ENGLISH) : DetectLanguage();
 
-        if (store.HasKey(Const.StoreKey.NopperaboColor)) nopperaboColor = store.GetInt(Const.StoreKey.NopperaboColor);
+        if (store.HasKey(Const.StoreKey.NopperaboColor)) nopperaboColor = store.GetInt(Const.StoreKey.NopperaboColor, 0);
         else SetNopperaboColor();
 
         if (store.HasKey(Const.StoreKey.Mojiban)) SaveCodec.DecodeDigits(store.GetString(Const.StoreKey.Mojiban), mojiban);
         else SetInitMojiban();
 
-        kaeruMageNazo = store.HasKey(Const.StoreKey.KaeruMageNazo) ? store.GetInt(Const.StoreKey.KaeruMageNazo) : 0;
-        kaeruMageShutudai = store.HasKey(Const.StoreKey.KaeruMageShutudai) ? store.GetInt(Const.StoreKey.KaeruMageShutudai) : Const.KaeruMageShutudai.NASHI;
+        kaeruMageNazo = store.GetInt(Const.StoreKey.KaeruMageNazo, 0);
+        kaeruMageShutudai = store.GetInt(Const.StoreKey.KaeruMageShutudai, Const.KaeruMageShutudai.NASHI);
 
         store.Flush();
     }
