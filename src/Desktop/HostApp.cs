@@ -1,7 +1,13 @@
+using Raylib_cs;
+using Yashiki.Desktop.Input;
 using Yashiki.Desktop.Rendering;
+using Yashiki.Desktop.Text;
 using Yashiki.Desktop.Window;
+using Yashiki.Engine.Content;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Storage;
+using Yashiki.Engine.Ui;
+using Yashiki.Game.Core;
 
 namespace Yashiki.Desktop;
 
@@ -12,67 +18,97 @@ public sealed class HostApp
     public const float FixedFrameTime = 1f / 60f;
 
     private readonly HostOptions _options;
-    private string? _content;
 
     public HostApp(HostOptions options) { _options = options; }
 
     public int Run()
     {
-        string dataDir = DataFolder.Resolve(_options.DataDir);
-        string? content = ContentLocator.Find(_options.ContentDir);
-        if (content is null)
+        if (!ContentRoot.TryFind(_options.ContentDir, out var content, out var error))
         {
-            Console.Error.WriteLine(_options.ContentDir is null
-                ? "Yashiki: no content folder found next to the program or the working folder; give one with --content DIR"
-                : $"Yashiki: --content: no folder '{_options.ContentDir}'");
+            Console.Error.WriteLine($"Yashiki: {error}");
+            return ExitCodes.BadOptions;
+        }
+        if (_options.Validate) return ContentCheck.Run(content, Console.Out);
+        if (_options.ScriptFile is not null)
+        {
+            Console.Error.WriteLine("Yashiki: --script is not wired into this build yet");
             return ExitCodes.BadOptions;
         }
 
-        if (_options.Validate || _options.ScriptFile is not null)
+        string dataDir;
+        try { dataDir = DataFolder.Resolve(_options.DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("Yashiki: --validate and --script are not wired into this build yet");
+            Console.Error.WriteLine($"Yashiki: cannot use the data folder: {e.Message}");
             return ExitCodes.BadOptions;
         }
 
-        _content = content;
         var world = new World(_options.Seed ?? Environment.TickCount);
         World.Current = world;
+        var resources = new FileResources(content, world: world);
+        world.Services.Set<IResources>(resources);
+        world.Services.Set(resources);
+        var (w, h) = _options.Size ?? (UiSystem.DefaultWidth, UiSystem.DefaultHeight);
+        var system = new HostSystemInfo { DisplayWidth = w, DisplayHeight = h };
+        world.Services.Set<ISystemInfo>(system);
+        var ui = UiSystem.Install(world, w, h);
+        using var store = SqliteKeyValueStore.OpenInFolder(dataDir);
+        world.Services.Set<IKeyValueStore>(store);
 
-        if (_options.Headless) return RunHeadless(world);
-        return RunWindow(world, dataDir);
+        int code = _options.Headless
+            ? RunHeadless(world, content)
+            : RunWindow(world, content, dataDir, system, ui);
+        store.Flush();
+        return code;
     }
 
-    private int RunHeadless(World world)
+    /// <summary>Opens what the options ask for: one content object as the whole scene, or the game.</summary>
+    private bool LoadScene(World world, IResources resources)
     {
+        if (_options.Scene is { } scene)
+        {
+            if (!resources.Exists(scene))
+            {
+                Console.Error.WriteLine($"Yashiki: --scene: no content object \"{scene}\"");
+                return false;
+            }
+            return resources.Instantiate(scene) is not null;
+        }
+        GameBootstrap.Install(world, new GameOptions { Debug = _options.Debug });
+        return true;
+    }
+
+    private int RunHeadless(World world, string content)
+    {
+        if (!LoadScene(world, world.Services.Get<IResources>())) return ExitCodes.BadOptions;
         int frames = _options.Frames ?? 1;
         for (int i = 0; i < frames; i++) world.Step(FixedFrameTime);
         return ExitCodes.Ok;
     }
 
-    private int RunWindow(World world, string dataDir)
+    private int RunWindow(World world, string content, string dataDir, HostSystemInfo system, UiSystem ui)
     {
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
         if (!window.Open(settings.Width, settings.Height, _options.Debug)) return ExitCodes.Failed;
-        string root = _content!;
-        using var renderer = new FrameRenderer(path => ContentFile(root, path));
+        using var fonts = FontBook.LoadForContent(content);
+        world.Services.Set<ITextMeasurer>(fonts);
+        using var renderer = new FrameRenderer(path => world.Services.Get<IResources>().AssetPath(path), fonts);
+        if (!LoadScene(world, world.Services.Get<IResources>())) return ExitCodes.BadOptions;
 
+        var pointer = new PointerInput();
         int frameLimit = _options.Frames ?? (_options.ScreenshotFile is not null ? 3 : int.MaxValue);
         for (int frame = 1; frame <= frameLimit && !window.ShouldClose; frame++)
         {
             float dt = window.BeginFrame();
+            var area = window.GameArea;
+            (system.DisplayWidth, system.DisplayHeight) = (window.Width, window.Height);
+            (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
+            pointer.Feed(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), area, ui.Input);
             world.Step(dt);
             string? shot = frame == frameLimit ? _options.ScreenshotFile : null;
-            renderer.Draw(world, window.GameArea, shot);
+            renderer.Draw(world, area, shot);
         }
         return ExitCodes.Ok;
-    }
-
-    /// <summary>A file below the content root, or null when missing or outside it.</summary>
-    public static string? ContentFile(string root, string relative)
-    {
-        string full = Path.GetFullPath(Path.Combine(root, relative));
-        string rootFull = Path.GetFullPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
-        return full.StartsWith(rootFull, StringComparison.Ordinal) && File.Exists(full) ? full : null;
     }
 }

@@ -21,18 +21,26 @@ public sealed unsafe class TextureCache : IDisposable
         Texture2D? result = null;
         string? file = _assetPath(path) ?? _assetPath(path + ".png");
         if (file is null) Log.Warn($"picture {path}: no such file below the content folder");
-        else
-        {
-            var tex = Raylib.LoadTexture(file);
-            if (Raylib.IsTextureValid(tex))
-            {
-                Raylib.GenTextureMipmaps(ref tex);
-                Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                result = tex;
-            }
-            else Log.Warn($"picture {path}: {file} could not be read as a picture");
-        }
+        else result = File(file);
         _byPath[path] = result;
+        return result;
+    }
+
+    /// <summary>The texture of a picture file given by its full path, or null (reported once) when unreadable.</summary>
+    public Texture2D? File(string fullPath)
+    {
+        string key = "file:" + fullPath;
+        if (_byPath.TryGetValue(key, out var t)) return t;
+        Texture2D? result = null;
+        var tex = Raylib.LoadTexture(fullPath);
+        if (Raylib.IsTextureValid(tex))
+        {
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            result = tex;
+        }
+        else Log.Warn($"picture {fullPath} could not be read");
+        _byPath[key] = result;
         return result;
     }
 
@@ -61,7 +69,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _byPath.Values) if (t is { } x) Raylib.UnloadTexture(x);
+        foreach (var t in _byPath.Values.Distinct()) if (t is { } x) Raylib.UnloadTexture(x);
         foreach (var t in _painted.Values) Raylib.UnloadTexture(t);
         _byPath.Clear();
         _painted.Clear();

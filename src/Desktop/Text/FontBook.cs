@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Yashiki.Engine.Diagnostics;
+using Yashiki.Engine.Ui;
 
 namespace Yashiki.Desktop.Text;
 
@@ -8,7 +9,7 @@ namespace Yashiki.Desktop.Text;
 /// The Raylib fonts of the font keys, each loaded with exactly the characters its texts need.
 /// A key without a usable file draws with Raylib's default font (one notice for all of them).
 /// </summary>
-public sealed class FontBook : IDisposable
+public sealed class FontBook : ITextMeasurer, IDisposable
 {
     /// <summary>Pixel size the glyphs are rasterised at; drawing scales from it.</summary>
     public const int BaseSize = 64;
@@ -23,11 +24,15 @@ public sealed class FontBook : IDisposable
     /// <summary>Keys that fell back to the default font.</summary>
     public IReadOnlyList<string> MissingKeys { get; private set; } = [];
 
+    /// <summary>Loads the fonts of content/Font with the characters the content's texts use.</summary>
+    public static FontBook LoadForContent(string contentRoot) =>
+        Load(Path.Combine(contentRoot, "Font"), FontCoverage.Sort(FontCoverage.ContentStrings(contentRoot)).ToDictionary(kv => kv.Key, kv => (IEnumerable<int>)kv.Value));
+
     /// <summary>
-    /// Loads the fonts of content/Font. textsByKey gives, per font key, the texts drawn with it;
-    /// keys not named there get ASCII only.
+    /// Loads the fonts of a font folder; charactersByKey gives, per font key, the characters it
+    /// draws besides printable ASCII.
     /// </summary>
-    public static FontBook Load(string fontDir, IReadOnlyDictionary<string, IEnumerable<string>> textsByKey)
+    public static FontBook Load(string fontDir, IReadOnlyDictionary<string, IEnumerable<int>> charactersByKey)
     {
         var book = new FontBook();
         Dictionary<string, string> files;
@@ -38,10 +43,10 @@ public sealed class FontBook : IDisposable
             files = new();
         }
         var missing = new List<string>();
-        foreach (var key in FontTable.Keys.Concat(textsByKey.Keys).Concat(files.Keys).Distinct())
+        foreach (var key in FontTable.Keys.Concat(charactersByKey.Keys).Concat(files.Keys).Distinct())
         {
             if (!files.TryGetValue(key, out var file) || !File.Exists(file)) { missing.Add(key); continue; }
-            int[] cps = Codepoints.Of(textsByKey.TryGetValue(key, out var texts) ? texts : []);
+            int[] cps = Codepoints.With(charactersByKey.TryGetValue(key, out var chars) ? chars : []);
             var font = Raylib.LoadFontEx(file, BaseSize, cps, cps.Length);
             if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
             {
@@ -69,10 +74,14 @@ public sealed class FontBook : IDisposable
         return Raylib.MeasureTextEx(font, text, size, Spacing(font, size));
     }
 
-    public void Draw(string text, string? key, Vector2 topLeft, float size, Raylib_cs.Color colour)
+    /// <summary>The interface's text measure: width of one line at a size.</summary>
+    public float MeasureWidth(string text, string fontKey, float fontSize) => Measure(text, fontKey, fontSize).X;
+
+    /// <summary>Draws one line from its top-left corner, turned clockwise by rotation degrees about that corner.</summary>
+    public void Draw(string text, string? key, Vector2 topLeft, float size, Raylib_cs.Color colour, float rotation = 0f)
     {
         var font = Get(key);
-        Raylib.DrawTextEx(font, text, topLeft, size, Spacing(font, size), colour);
+        Raylib.DrawTextPro(font, text, topLeft, Vector2.Zero, rotation, size, Spacing(font, size), colour);
     }
 
     // Raylib's default font is a 10 px bitmap font that needs a little spacing to stay legible.
