@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yashiki.Engine.Content;
 using Yashiki.Engine.Scene;
 
 namespace Yashiki.Engine.Rendering;
@@ -8,7 +9,7 @@ namespace Yashiki.Engine.Rendering;
 /// shared; reading <see cref="Material"/> (or <see cref="GetMaterial"/>) gives this renderer its
 /// own copy first, so fading one object never fades another that shares the material.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IContentCheck
 {
     /// <summary>What mesh to draw: a primitive, an outline or a model file.</summary>
     public MeshShape Shape = new();
@@ -109,5 +110,25 @@ public sealed class MeshRenderer : Component
     {
         var m = Transform.WorldMatrix;
         return LocalBounds.Corners().Select(c => Vector3.Transform(c, m));
+    }
+
+    /// <summary>A shape that cannot be built, a model without a file, or a picture or model file that is not there.</summary>
+    public IEnumerable<string> CheckContent(IResources resources)
+    {
+        if (Shape.Kind == ShapeKind.Model)
+        {
+            if (string.IsNullOrEmpty(Shape.ModelPath)) yield return "a model shape needs a ModelPath";
+            else if (resources.AssetPath(Shape.ModelPath) is null) yield return $"model file \"{Shape.ModelPath}\" does not exist";
+        }
+        else if (Shape.Kind == ShapeKind.Extrusion)
+        {
+            string? problem = null;
+            try { MeshBuilder.Extrude(Shape.Outline, Shape.Depth); }
+            catch (ArgumentException e) { problem = e.Message; }
+            if (problem is not null) yield return problem;
+        }
+        for (int i = 0; i < Materials.Count; i++)
+            if (Materials[i].TexturePath is { Length: > 0 } path && resources.AssetPath(path) is null)
+                yield return $"material {i}: picture \"{path}\" does not exist";
     }
 }

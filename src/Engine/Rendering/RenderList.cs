@@ -70,7 +70,7 @@ public static class RenderList
                     // A sub-mesh without its own material takes the last one.
                     var m = r.Materials.Count == 0 ? r.SharedMaterial : r.Materials[Math.Min(i, r.Materials.Count - 1)];
                     if (m.Color.A <= 0f) continue;
-                    Add(pass, new RenderItem(r, mesh, null, mesh.SubMeshes[i], m, world4, distance));
+                    Add(pass, new RenderItem(r, mesh, null, mesh.SubMeshes[i], m, world4, distance, i));
                 }
             }
             pass.Transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));

@@ -1,7 +1,9 @@
+using Yashiki.Engine.Content;
+
 namespace Yashiki.Engine.Ui;
 
 /// <summary>A picture from content/Picture/ (or a plain colour when Picture is empty) filling its element.</summary>
-public sealed class UiImage : UiGraphic
+public sealed class UiImage : UiGraphic, IContentCheck
 {
     /// <summary>Picture path below content/Picture/, ".png" optional: "Title/Logo".</summary>
     public string Picture = "";
@@ -10,6 +12,11 @@ public sealed class UiImage : UiGraphic
 
     /// <summary>The content-relative file of the picture ("Picture/Title/Logo.png"), or null for a plain colour.</summary>
     public string? PictureFile => PictureFileOf(Picture);
+
+    public IEnumerable<string> CheckContent(IResources resources)
+    {
+        if (PictureFile is { } file && resources.AssetPath(file) is null) yield return $"picture \"{Picture}\" ({file}) does not exist";
+    }
 
     internal static string? PictureFileOf(string? picture)
     {

@@ -1,8 +1,11 @@
 using System.Globalization;
+using Yashiki.Engine;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Tweens;
 using Yashiki.Engine.Storage;
+using Yashiki.Engine.Ui;
 
 namespace Yashiki.Game.Core;
 
@@ -135,6 +138,27 @@ public sealed class ApplicationController : Behaviour
     public int setBuildNo = 1;
     /// <summary>The debug switch, copied into onDebugMode at creation.</summary>
     public bool m_OnDebug;
+    /// <summary>The developer overlay holding the two texts below.</summary>
+    public SceneObject? m_DebugObj;
+    /// <summary>Frame rate display.</summary>
+    public UiText? m_DebugFPSText;
+    /// <summary>Current screen number display.</summary>
+    public UiText? m_DebugScreenText;
+    /// <summary>Frames counted since the last frame-rate update.</summary>
+    public int m_FrameCount;
+    /// <summary>Real time of the last frame-rate update, seconds since this controller was created.</summary>
+    public float m_PrevTime;
+    /// <summary>Full-screen fade layer (black).</summary>
+    public UiImage? m_FadeImage;
+    /// <summary>Full-screen flash layer (white).</summary>
+    public UiImage? m_FlashImage;
+
+    /// <summary>Seconds of real time between two frame-rate updates.</summary>
+    public const float FPS_INTERVAL = 0.5f;
+
+    private double _realTimeBase;
+    private Tween? _fadeSequence;
+    private Tween? _flashSequence;
 
     private static IKeyValueStore Store => World.Current.Services.Get<IKeyValueStore>();
 
@@ -239,7 +263,28 @@ public sealed class ApplicationController : Behaviour
 
     protected override void Awake()
     {
+        // Both layers start clear and let taps through.
+        if (m_FadeImage is not null) { m_FadeImage.Color = Color.Black.WithAlpha(0); m_FadeImage.RaycastTarget = false; }
+        if (m_FlashImage is not null) { m_FlashImage.Color = Color.White.WithAlpha(0); m_FlashImage.RaycastTarget = false; }
         onDebugMode = m_OnDebug;
+        // Real time as a float loses precision far from zero, so it is measured from here.
+        _realTimeBase = World.Clock.RealTime;
+        m_PrevTime = 0;
+    }
+
+    protected override void Update()
+    {
+        if (!IsDebugOrDevelopment) return;
+        m_FrameCount++;
+        float now = (float)(World.Clock.RealTime - _realTimeBase);
+        float elapsed = now - m_PrevTime;
+        if (elapsed >= FPS_INTERVAL)
+        {
+            if (m_DebugFPSText is not null) m_DebugFPSText.Value = (m_FrameCount / elapsed).ToString("F2", CultureInfo.InvariantCulture);
+            m_FrameCount = 0;
+            m_PrevTime = now;
+        }
+        if (m_DebugScreenText is not null) m_DebugScreenText.Value = nowScreenNo.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Start()
@@ -396,7 +441,37 @@ public sealed class ApplicationController : Behaviour
     }
 
     /// <summary>Shows or hides the developer overlay.</summary>
-    public void SetActiveDebugObj(bool active)
+    public void SetActiveDebugObj(bool active) => m_DebugObj?.SetActive(active);
+
+    // ---- Fades and flashes: the layer blocks taps from the start of a fade-out to the end of the fade-in. ----
+
+    /// <summary>Fades to black over the given seconds; taps stay blocked until a fade-in has finished.</summary>
+    public void FadeOut(float seconds) => ToOpaque(m_FadeImage, Color.Black, seconds, ref _fadeSequence);
+
+    /// <summary>Fades from black over the given seconds; taps pass again when done.</summary>
+    public void FadeIn(float seconds) => ToClear(m_FadeImage, Color.Black, seconds, ref _fadeSequence);
+
+    /// <summary>Fades to white over the given seconds; taps stay blocked until a flash-in has finished.</summary>
+    public void FlashOut(float seconds) => ToOpaque(m_FlashImage, Color.White, seconds, ref _flashSequence);
+
+    /// <summary>Fades from white over the given seconds; taps pass again when done.</summary>
+    public void FlashIn(float seconds) => ToClear(m_FlashImage, Color.White, seconds, ref _flashSequence);
+
+    private void ToOpaque(UiImage? layer, Color colour, float seconds, ref Tween? running)
     {
+        if (layer is null) return;
+        running?.Kill();
+        layer.Color = colour.WithAlpha(0);
+        layer.RaycastTarget = true;
+        running = TweenSystem.Of(World).To(() => layer.Color, c => layer.Color = c, colour.WithAlpha(1), seconds).SetTarget(layer);
+    }
+
+    private void ToClear(UiImage? layer, Color colour, float seconds, ref Tween? running)
+    {
+        if (layer is null) return;
+        running?.Kill();
+        running = TweenSystem.Of(World).To(() => layer.Color, c => layer.Color = c, colour.WithAlpha(0), seconds)
+            .SetTarget(layer)
+            .OnComplete(() => layer.RaycastTarget = false);
     }
 }

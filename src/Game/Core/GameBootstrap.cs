@@ -1,7 +1,10 @@
 using System.Collections;
+using System.Numerics;
+using Yashiki.Engine;
 using Yashiki.Engine.Content;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Ui;
 
 namespace Yashiki.Game.Core;
 
@@ -41,27 +44,49 @@ public static class GameBootstrap
         return CreateLoadingScene(world);
     }
 
-    /// <summary>The loading scene: title pictures by system language and three stepping dots.</summary>
+    /// <summary>Pictures of the loading scene's title, below content/Picture/.</summary>
+    public const string LOADING_TITLE_JAPANESE = "Loading/TitleJapanese", LOADING_TITLE_ENGLISH = "Loading/TitleEnglish";
+
+    /// <summary>The loading scene: a dark canvas, the title picture by system language and three stepping dots.</summary>
     public static SceneObject CreateLoadingScene(World world)
     {
         var root = world.Create("NowLoading");
-        SceneObject japanese, english, dot1, dot2, dot3;
         using (world.DeferAwake())
         {
-            japanese = world.Create("TitleJapanese", root);
-            english = world.Create("TitleEnglish", root);
-            dot1 = world.Create("Dot1", root);
-            dot2 = world.Create("Dot2", root);
-            dot3 = world.Create("Dot3", root);
+            root.AddComponent<Canvas>();
+            var background = FullScreenImage(world, "Background", root, Color.FromBytes(12, 10, 16));
+            background.RaycastTarget = true;   // nothing below takes taps while loading
+            var japanese = Picture(world, "TitleJapanese", root, LOADING_TITLE_JAPANESE, 0, 120, 600, 300);
+            var english = Picture(world, "TitleEnglish", root, LOADING_TITLE_ENGLISH, 0, 120, 600, 300);
+            var dots = new SceneObject[3];
+            for (int i = 0; i < 3; i++)
+            {
+                dots[i] = world.Create("Dot" + (i + 1), root);
+                dots[i].AddComponent<UiRect>().Set(-40 + 40 * i, -420, 18, 18);
+                var dot = dots[i].AddComponent<UiImage>();
+                dot.Color = Const.ThemeColor.COLOR;
+                dot.RaycastTarget = false;
+            }
             var title = root.AddComponent<NowLoadingTitle>();
             title.m_JapaneseTitle = japanese;
             title.m_EnglishTitle = english;
             var loading = root.AddComponent<NowLoading>();
-            loading.m_Dot1 = dot1;
-            loading.m_Dot2 = dot2;
-            loading.m_Dot3 = dot3;
+            loading.m_Dot1 = dots[0];
+            loading.m_Dot2 = dots[1];
+            loading.m_Dot3 = dots[2];
         }
         return root;
+    }
+
+    private static SceneObject Picture(World world, string name, SceneObject parent, string picture, float x, float y, float w, float h)
+    {
+        var o = world.Create(name, parent);
+        o.AddComponent<UiRect>().Set(x, y, w, h);
+        var image = o.AddComponent<UiImage>();
+        image.Picture = picture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return o;
     }
 
     /// <summary>Builds the main scene under the holder: one controller per frame, then the scene content.</summary>
@@ -75,12 +100,67 @@ public static class GameBootstrap
                 app.m_OnDebug = options.Debug;
                 app.setVersionNo = options.VersionNo;
                 app.setBuildNo = options.BuildNo;
+                CreateOverlays(world, holder, app);
             }
             yield return null;
         }
         var resources = world.Services.Find<IResources>();
         if (resources is not null && resources.Exists(MAIN_SCENE_CONTENT))
             resources.Instantiate(MAIN_SCENE_CONTENT, holder);
+    }
+
+    /// <summary>Sort order of the fade and flash layers: above every other interface layer.</summary>
+    public const int FADE_SORT_ORDER = 1000;
+    /// <summary>Sort order of the developer overlay.</summary>
+    public const int DEBUG_SORT_ORDER = 1001;
+
+    /// <summary>
+    /// The application controller's full-screen layers: "FadeObj" (tag "FadeObj", black, with the
+    /// clear screen's hidden child "EscapeFlashImage"), "FlashImage" (white), and the developer
+    /// overlay "DebugObj" with its frame-rate and screen-number texts.
+    /// </summary>
+    public static void CreateOverlays(World world, SceneObject? parent, ApplicationController app)
+    {
+        var fadeCanvas = world.Create("FadeCanvas", parent);
+        var canvas = fadeCanvas.AddComponent<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.Expand;   // covers the whole display, bars included
+        canvas.SortOrder = FADE_SORT_ORDER;
+
+        var fade = FullScreenImage(world, "FadeObj", fadeCanvas, Color.Black.WithAlpha(0));
+        fade.Owner.Tag = "FadeObj";
+        FullScreenImage(world, "EscapeFlashImage", fade.Owner, Color.White.WithAlpha(0)).Owner.SetActive(false);
+        var flash = FullScreenImage(world, "FlashImage", fadeCanvas, Color.White.WithAlpha(0));
+        app.m_FadeImage = fade;
+        app.m_FlashImage = flash;
+
+        var debugCanvas = world.Create("DebugCanvas", parent);
+        var dc = debugCanvas.AddComponent<Canvas>();
+        dc.SortOrder = DEBUG_SORT_ORDER;
+        var debug = world.Create("DebugObj", debugCanvas);
+        app.m_DebugObj = debug;
+        app.m_DebugFPSText = CornerText(world, "DebugFPSText", debug, 0);
+        app.m_DebugScreenText = CornerText(world, "DebugScreenText", debug, -36);
+    }
+
+    private static UiImage FullScreenImage(World world, string name, SceneObject parent, Color colour)
+    {
+        var o = world.Create(name, parent);
+        o.AddComponent<UiRect>().Set(0, 0, 0, 0).Stretch = UiStretch.Both;
+        var image = o.AddComponent<UiImage>();
+        image.Color = colour;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static UiText CornerText(World world, string name, SceneObject parent, float y)
+    {
+        var o = world.Create(name, parent);
+        o.AddComponent<UiRect>().Set(12, -12 + y, 240, 32, anchor: new Vector2(0, 1), pivot: new Vector2(0, 1));
+        var text = o.AddComponent<UiText>();
+        text.FontSize = 24;
+        text.Alignment = UiTextAlignment.Left;
+        text.Color = Color.FromBytes(0, 255, 0);
+        return text;
     }
 
     /// <summary>Creates one controller object with its tag and behaviours.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Rendering;
+using Yashiki.Engine.Tests.Platform;
 
 namespace Yashiki.Engine.Tests.Rendering;
 
@@ -102,16 +104,12 @@ public class MeshBuilderTests
     [Fact]
     public void BrokenShapesFallBackToASmallBoxAndEqualShapesShareAMesh()
     {
-        var lines = new List<string>();
-        var old = Diagnostics.Log.Sink;
-        Diagnostics.Log.Sink = (_, t) => lines.Add(t);
-        try
+        using (var log = new LogCapture())
         {
             var line = MeshBuilder.Build(MeshShape.Extrusion(new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(2, 0) }, 1));
             Assert.Equal(24, line!.Vertices.Length);
-            Assert.Contains(lines, l => l.Contains("Extrusion") && l.Contains("no area"));
+            Assert.Contains(log.At(LogLevel.Warn), l => l.Contains("Extrusion") && l.Contains("no area"));
         }
-        finally { Diagnostics.Log.Sink = old; }
         Assert.Same(MeshBuilder.Build(MeshShape.Sphere(0.3f)), MeshBuilder.Build(MeshShape.Sphere(0.3f)));
         Assert.Null(MeshBuilder.Build(MeshShape.Model("Model/kappa.glb", Vector3.One)));
     }

@@ -1,4 +1,5 @@
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Tests.Platform;
 using Yashiki.Engine.Ui;
 
 namespace Yashiki.Engine.Tests.Ui;
@@ -91,12 +92,9 @@ public class ButtonDeliveryTests
     {
         var (f, ctl, button) = Setup();
         button.TargetTag = "Nobody";
-        var said = new List<string>();
-        var old = Diagnostics.Log.Sink;
-        Diagnostics.Log.Sink = (_, t) => said.Add(t);
-        try { f.Tap(0, 0); }
-        finally { Diagnostics.Log.Sink = old; }
-        Assert.Contains(said, s => s.Contains("no target for \"OnScreenButton\""));
+        using var log = new LogCapture();
+        f.Tap(0, 0);
+        Assert.Contains(log.Lines, l => l.Text.Contains("no target for \"OnScreenButton\""));
         Assert.Empty(ctl.Screens);
     }
 }
