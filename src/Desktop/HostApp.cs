@@ -1,10 +1,12 @@
 using Raylib_cs;
 using Yashiki.Desktop.Input;
 using Yashiki.Desktop.Rendering;
+using Yashiki.Desktop.Scripting;
 using Yashiki.Desktop.Text;
 using Yashiki.Desktop.Window;
 using Yashiki.Engine.Content;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Scripting;
 using Yashiki.Engine.Storage;
 using Yashiki.Engine.Ui;
 using Yashiki.Game.Core;
@@ -29,12 +31,6 @@ public sealed class HostApp
             return ExitCodes.BadOptions;
         }
         if (_options.Validate) return ContentCheck.Run(content, Console.Out);
-        if (_options.ScriptFile is not null)
-        {
-            Console.Error.WriteLine("Yashiki: --script is not wired into this build yet");
-            return ExitCodes.BadOptions;
-        }
-
         string dataDir;
         try { dataDir = DataFolder.Resolve(_options.DataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -62,6 +58,14 @@ public sealed class HostApp
         return code;
     }
 
+    /// <summary>Runs the script and prints its outcome; the outcome is the exit code.</summary>
+    private static int RunScript(IScriptHost host, string file)
+    {
+        var result = new ScriptRunner(host).RunFile(file);
+        (result.Outcome == ScriptOutcome.Passed ? Console.Out : Console.Error).WriteLine(result);
+        return result.ExitCode;
+    }
+
     /// <summary>Opens what the options ask for: one content object as the whole scene, or the game.</summary>
     private bool LoadScene(World world, IResources resources)
     {
@@ -81,6 +85,7 @@ public sealed class HostApp
     private int RunHeadless(World world, string content)
     {
         if (!LoadScene(world, world.Services.Get<IResources>())) return ExitCodes.BadOptions;
+        if (_options.ScriptFile is { } script) return RunScript(new HostScriptHost(world), script);
         int frames = _options.Frames ?? 1;
         for (int i = 0; i < frames; i++) world.Step(FixedFrameTime);
         return ExitCodes.Ok;
@@ -90,20 +95,41 @@ public sealed class HostApp
     {
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
+        window.AreaChanged += (w, h, area) =>
+        {
+            (system.DisplayWidth, system.DisplayHeight) = (w, h);
+            (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
+        };
         if (!window.Open(settings.Width, settings.Height, _options.Debug)) return ExitCodes.Failed;
         using var fonts = FontBook.LoadForContent(content);
         world.Services.Set<ITextMeasurer>(fonts);
         using var renderer = new FrameRenderer(path => world.Services.Get<IResources>().AssetPath(path), fonts);
         if (!LoadScene(world, world.Services.Get<IResources>())) return ExitCodes.BadOptions;
 
+        if (_options.ScriptFile is { } script)
+        {
+            // Scripted frames are drawn as they are stepped, on the fixed frame time; the mouse is left out.
+            var host = new HostScriptHost(world,
+                dt =>
+                {
+                    if (window.ShouldClose) throw ScriptException.Error("the window was closed");
+                    var area = window.BeginFrame(out _);
+                    world.Step(dt);
+                    renderer.Draw(world, area);
+                },
+                file =>
+                {
+                    var area = window.BeginFrame(out _);
+                    if (!renderer.Draw(world, area, file)) throw ScriptException.Error($"screenshot {file}: the picture could not be saved");
+                });
+            return RunScript(host, script);
+        }
+
         var pointer = new PointerInput();
         int frameLimit = _options.Frames ?? (_options.ScreenshotFile is not null ? 3 : int.MaxValue);
         for (int frame = 1; frame <= frameLimit && !window.ShouldClose; frame++)
         {
-            float dt = window.BeginFrame();
-            var area = window.GameArea;
-            (system.DisplayWidth, system.DisplayHeight) = (window.Width, window.Height);
-            (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
+            var area = window.BeginFrame(out float dt);
             pointer.Feed(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), area, ui.Input);
             world.Step(dt);
             string? shot = frame == frameLimit ? _options.ScreenshotFile : null;

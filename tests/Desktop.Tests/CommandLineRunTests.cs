@@ -48,4 +48,22 @@ public class CommandLineRunTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    [Theory]
+    [InlineData("frames 2\nwait 0.5\n", 0)]
+    [InlineData("frames 1\nexpect key NoSuchKey 1\n", 1)]
+    [InlineData("screenshot a.png\n", 2)]
+    [InlineData("fly away\n", 2)]
+    [InlineData("expect screen 100\n", 2)] // a bare scene has no game commands
+    public void HeadlessScriptsEndWithTheirOutcome(string script, int exitCode)
+    {
+        string dir = HostProcess.TempDir();
+        try
+        {
+            string file = Path.Combine(dir, "run.txt");
+            File.WriteAllText(file, script);
+            Assert.Equal(exitCode, Run("--headless", "--data-dir", dir, "--scene", "Demo/Demo", "--script", file));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

@@ -11,9 +11,12 @@ public class WindowSmokeTests(ITestOutputHelper output)
         try
         {
             string shot = Path.Combine(dir, "shots", "frame.png");
-            var (code, log) = HostProcess.Run(["--data-dir", dir, "--size", "540x960", "--scene", "Demo/Demo", "--screenshot", shot, "--frames", "5"]);
+            string script = Path.Combine(dir, "shot.txt");
+            File.WriteAllText(script, $"frames 5\nscreenshot \"{shot}\"\nframes 1\n");
+            var (code, log) = HostProcess.Run(["--data-dir", dir, "--size", "540x960", "--scene", "Demo/Demo", "--script", script]);
             output.WriteLine(log);
             Assert.Equal(0, code);
+            Assert.Contains("passed, 3 commands", log);
             var (w, h, pixels) = PngReader.Read(shot);
             Assert.Equal((540, 960), (w, h));
             // Lit, textured primitives give a spread of shades; a blank or flat frame has a handful.

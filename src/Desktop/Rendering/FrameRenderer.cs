@@ -25,8 +25,8 @@ public sealed class FrameRenderer : IDisposable
 
     public SceneRenderer Scene => _scene;
 
-    /// <summary>Draws the world into the game area; with a file, saves the finished picture as a PNG before showing it.</summary>
-    public void Draw(World world, PixelRect area, string? screenshotFile = null)
+    /// <summary>Draws the world into the game area; with a file, saves the finished picture as a PNG before showing it (false when that failed).</summary>
+    public bool Draw(World world, PixelRect area, string? screenshotFile = null)
     {
         var frame = RenderList.Build(world, area.Width, area.Height);
         var ui = UiDrawList.Build(world, area.Width, area.Height);
@@ -38,9 +38,10 @@ public sealed class FrameRenderer : IDisposable
         _ui.Draw(ui, CanvasRenderMode.UnderItemCamera, area);
         _scene.DrawPasses(frame, area, overInterface: true);
         _ui.Draw(ui, CanvasRenderMode.Overlay, area);
-        if (screenshotFile is not null) Screenshot.Save(screenshotFile);
+        bool saved = screenshotFile is null || Screenshot.Save(screenshotFile);
         Raylib.EndDrawing();
         _scene.EndFrame();
+        return saved;
     }
 
     public void Dispose() => _scene.Dispose();
