@@ -1,10 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using Yashiki.Engine;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
-using Yashiki.Engine.Sequences;
+using Yashiki.Engine.Tweens;
 using Yashiki.Engine.Storage;
 using Yashiki.Engine.Ui;
 
@@ -158,8 +157,8 @@ public sealed class ApplicationController : Behaviour
     public const float FPS_INTERVAL = 0.5f;
 
     private double _realTimeBase;
-    private Sequence? _fadeSequence;
-    private Sequence? _flashSequence;
+    private Tween? _fadeSequence;
+    private Tween? _flashSequence;
 
     private static IKeyValueStore Store => World.Current.Services.Get<IKeyValueStore>();
 
@@ -458,34 +457,21 @@ public sealed class ApplicationController : Behaviour
     /// <summary>Fades from white over the given seconds; taps pass again when done.</summary>
     public void FlashIn(float seconds) => ToClear(m_FlashImage, Color.White, seconds, ref _flashSequence);
 
-    private void ToOpaque(UiImage? layer, Color colour, float seconds, ref Sequence? running)
+    private void ToOpaque(UiImage? layer, Color colour, float seconds, ref Tween? running)
     {
         if (layer is null) return;
-        StopSequence(running);
+        running?.Kill();
         layer.Color = colour.WithAlpha(0);
         layer.RaycastTarget = true;
-        running = StartSequence(Animate(layer, layer.Color, colour.WithAlpha(1), seconds, null));
+        running = TweenSystem.Of(World).To(() => layer.Color, c => layer.Color = c, colour.WithAlpha(1), seconds).SetTarget(layer);
     }
 
-    private void ToClear(UiImage? layer, Color colour, float seconds, ref Sequence? running)
+    private void ToClear(UiImage? layer, Color colour, float seconds, ref Tween? running)
     {
         if (layer is null) return;
-        StopSequence(running);
-        running = StartSequence(Animate(layer, layer.Color, colour.WithAlpha(0), seconds, () => layer.RaycastTarget = false));
-    }
-
-    private IEnumerator Animate(UiImage layer, Color from, Color to, float seconds, Action? done)
-    {
-        float elapsed = 0;
-        while (elapsed < seconds - 1e-5f)
-        {
-            yield return null;
-            elapsed += World.Clock.DeltaTime;
-            float t = Math.Min(1f, elapsed / seconds);
-            // The default curve: out-quad.
-            layer.Color = Color.Lerp(from, to, 1 - (1 - t) * (1 - t));
-        }
-        layer.Color = to;
-        done?.Invoke();
+        running?.Kill();
+        running = TweenSystem.Of(World).To(() => layer.Color, c => layer.Color = c, colour.WithAlpha(0), seconds)
+            .SetTarget(layer)
+            .OnComplete(() => layer.RaycastTarget = false);
     }
 }

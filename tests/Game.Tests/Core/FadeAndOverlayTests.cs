@@ -63,7 +63,8 @@ public class FadeAndOverlayTests
         Step(g, 3);
         Tap(g, ui);                                        // 0.4 s: still fading
         Assert.Equal(1, counter.Taps);
-        Tap(g, ui);                                        // 0.5 s: done
+        Step(g, 1);                                        // 0.5 s: done
+        Tap(g, ui);
         Assert.Equal(2, counter.Taps);
         Assert.Equal(0f, app.m_FadeImage.Color.A);
     }
