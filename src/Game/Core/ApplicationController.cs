@@ -1,6 +1,7 @@
 using System.Globalization;
 using Yashiki.Engine;
 using Yashiki.Engine.Diagnostics;
+using Yashiki.Engine.Localization;
 using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Tweens;
@@ -438,6 +439,14 @@ public sealed class ApplicationController : Behaviour
     /// <summary>Hands language to the localization layer; Arabic runs the layer in English.</summary>
     public void LocalizeProc()
     {
+        var layer = World.Services.Find<LocalizationService>();
+        if (layer is null)
+        {
+            Log.Warn($"{nameof(LocalizeProc)}: no localization service; texts keep their language");
+            return;
+        }
+        // The layer has no Arabic: the boards show prepared pictures, the layer runs in English.
+        layer.SetLanguage(language == Const.Language.ARABIC ? Const.Language.ENGLISH : language);
     }
 
     /// <summary>Shows or hides the developer overlay.</summary>

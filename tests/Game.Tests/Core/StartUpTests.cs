@@ -124,4 +124,18 @@ public class StartUpTests
         Assert.False(loading.IsDestroyed);
         Assert.Contains("Error: no scene named \"title\"; the current scene stays", log.Lines);
     }
+
+    [Theory]
+    [InlineData(Const.Language.FRENCH, Const.Language.FRENCH)]
+    [InlineData(Const.Language.ARABIC, Const.Language.ENGLISH)]
+    public void StartUpHandsTheLanguageToTheLayerWithArabicAsEnglish(int stored, int layer)
+    {
+        var g = new GameWorld();
+        var service = Yashiki.Engine.Localization.LocalizationService.Install(g.World);
+        service.SetLanguage(Const.Language.JAPANESE);
+        g.Store.SetInt("Language", stored);
+        g.Start();
+        Assert.Equal(stored, App.language);
+        Assert.Equal(layer, service.CurrentLanguage);
+    }
 }
