@@ -58,7 +58,7 @@ public class StartUpTests
     public void TheLoadingSceneStepsItsDotsAndSwitchesAtFourSeconds()
     {
         var g = new GameWorld();
-        g.System.SystemLanguage = "ja-JP";
+        g.Platform.SystemLanguage = "ja-JP";
         var loading = GameBootstrap.Install(g.World);
         var dots = new[] { "Dot1", "Dot2", "Dot3" }.Select(n => loading.Find(n)!).ToArray();
         string Dots() => string.Concat(dots.Select(d => d.ActiveSelf ? "o" : "."));
