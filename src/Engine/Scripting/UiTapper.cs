@@ -19,7 +19,7 @@ public static class UiTapper
         var layout = UiLayout.Build(world, ui.ViewportWidth, ui.ViewportHeight);
         var probes = named.Select(o => (Element: o, Probe: UiHitTest.Probe(layout, o))).ToList();
         var shown = probes.Where(p => p.Probe.Status != UiTapStatus.Hidden).ToList();
-        if (shown.Count == 0) throw ScriptException.Failed($"{Paths(named)} is hidden");
+        if (shown.Count == 0) throw ScriptException.Failed($"{Paths(named)} is hidden (inactive, or not on a shown canvas)");
         var catching = shown.Where(p => p.Probe.Status != UiTapStatus.NotTapCatching).ToList();
         if (catching.Count == 0) throw ScriptException.Failed($"{Paths(shown.Select(p => p.Element))} takes no taps");
         if (catching.Count > 1) throw ScriptException.Failed($"ambiguous, {catching.Count} shown objects have that name: {Paths(catching.Select(p => p.Element))}");

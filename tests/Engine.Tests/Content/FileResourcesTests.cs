@@ -223,8 +223,10 @@ public class FileResourcesTests
             ("Data/Sheet.json", """{ "sheets": [ { "name": "s", "list": [ { "m_No": 1 }, { "m_No": 2, "m_List": [3] } ] } ] }"""),
             ("Data/Bad.json", """{ "sheets": [ { "list": [ { "m_No": 1 }, { "m_No": "two" } ] } ] }"""),
             ("Data/Ref.json", """{ "m_Target": "@A" }"""));
+        File.WriteAllBytes(Path.Combine(content.Root, "Data/Bom.json"), [0xEF, 0xBB, 0xBF, .. "{ \"sheets\": [] }"u8]);
         var resources = new FileResources(content.Root);
 
+        Assert.Empty(resources.LoadData<TestSheet>("Data/Bom")!.sheets);
         var sheet = resources.LoadData<TestSheet>("Data/Sheet")!;
         Assert.Equal("s", sheet.sheets[0].name);
         Assert.Equal(new[] { 1, 2 }, sheet.sheets[0].list.Select(r => r.m_No));

@@ -37,7 +37,7 @@ public class UiTapperTests
 
     [Theory]
     [InlineData("Nobody", "no object of that name")]
-    [InlineData("Hidden", "Canvas/Hidden is hidden")]
+    [InlineData("Hidden", "Canvas/Hidden is hidden (inactive, or not on a shown canvas)")]
     [InlineData("Twin", "ambiguous, 2 shown objects have that name: Canvas/Twin, Canvas/Twin")]
     [InlineData("Under", "covered by Canvas/Cover")]
     [InlineData("Label", "Canvas/Label takes no taps")]
