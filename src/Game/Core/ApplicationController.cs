@@ -1,7 +1,9 @@
 using System.Globalization;
 using Yashiki.Engine;
 using Yashiki.Engine.Diagnostics;
+using Yashiki.Engine.Localization;
 using Yashiki.Engine.Messaging;
+using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Tweens;
 using Yashiki.Engine.Storage;
@@ -290,8 +292,7 @@ public sealed class ApplicationController : Behaviour
     protected override void Start()
     {
         // Input is single-tap by construction in this engine, so there is no multi-touch to switch off.
-        var system = World.Services.Find<ISystemInfo>();
-        if (system is not null) isDevelopmentBuild = system.IsDevelopmentBuild;
+        if (World.Services.Find<IPlatform>() is { } platform) isDevelopmentBuild = platform.IsDevelopmentBuild;
         SetAspect();
         DataLoadProc();
         NoSaveGameDataInit();
@@ -431,13 +432,20 @@ public sealed class ApplicationController : Behaviour
     /// <summary>The game language for the system language (used only while "Language" is missing).</summary>
     public int DetectLanguage()
     {
-        var system = World.Services.Find<ISystemInfo>();
-        return SystemLanguageMap.ToGameLanguage(system?.SystemLanguage ?? CultureInfo.CurrentUICulture.Name);
+        return SystemLanguageMap.ToGameLanguage(SystemLanguageMap.Current(World));
     }
 
     /// <summary>Hands language to the localization layer; Arabic runs the layer in English.</summary>
     public void LocalizeProc()
     {
+        var layer = World.Services.Find<LocalizationService>();
+        if (layer is null)
+        {
+            Log.Warn($"{nameof(LocalizeProc)}: no localization service; texts keep their language");
+            return;
+        }
+        // The layer has no Arabic: the boards show prepared pictures, the layer runs in English.
+        layer.SetLanguage(language == Const.Language.ARABIC ? Const.Language.ENGLISH : language);
     }
 
     /// <summary>Shows or hides the developer overlay.</summary>

@@ -155,7 +155,7 @@ public sealed class SavedProgressTests : IDisposable
     public void FirstStartDetectsTheLanguageWithoutWritingIt(string system, int expected)
     {
         var g = NewRun();
-        g.System.SystemLanguage = system;
+        g.Platform.SystemLanguage = system;
         g.Start();
         Assert.Equal(expected, App.language);
         Assert.False(_folder.ReadFile().ContainsKey("Language"));
@@ -168,7 +168,7 @@ public sealed class SavedProgressTests : IDisposable
         s.SetInt("Language", Const.Language.FRENCH);
         s.Flush();
         var g = NewRun();
-        g.System.SystemLanguage = "ja-JP";
+        g.Platform.SystemLanguage = "ja-JP";
         g.Start();
         Assert.Equal(Const.Language.FRENCH, App.language);
     }
