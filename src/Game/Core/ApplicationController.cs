@@ -1,8 +1,13 @@
 using System.Globalization;
+using Yashiki.Engine;
 using Yashiki.Engine.Diagnostics;
+using Yashiki.Engine.Localization;
 using Yashiki.Engine.Messaging;
+using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Tweens;
 using Yashiki.Engine.Storage;
+using Yashiki.Engine.Ui;
 
 namespace Yashiki.Game.Core;
 
@@ -135,6 +140,27 @@ public sealed class ApplicationController : Behaviour
     public int setBuildNo = 1;
     /// <summary>The debug switch, copied into onDebugMode at creation.</summary>
     public bool m_OnDebug;
+    /// <summary>The developer overlay holding the two texts below.</summary>
+    public SceneObject? m_DebugObj;
+    /// <summary>Frame rate display.</summary>
+    public UiText? m_DebugFPSText;
+    /// <summary>Current screen number display.</summary>
+    public UiText? m_DebugScreenText;
+    /// <summary>Frames counted since the last frame-rate update.</summary>
+    public int m_FrameCount;
+    /// <summary>Real time of the last frame-rate update, seconds since this controller was created.</summary>
+    public float m_PrevTime;
+    /// <summary>Full-screen fade layer (black).</summary>
+    public UiImage? m_FadeImage;
+    /// <summary>Full-screen flash layer (white).</summary>
+    public UiImage? m_FlashImage;
+
+    /// <summary>Seconds of real time between two frame-rate updates.</summary>
+    public const float FPS_INTERVAL = 0.5f;
+
+    private double _realTimeBase;
+    private Tween? _fadeSequence;
+    private Tween? _flashSequence;
 
     private static IKeyValueStore Store => World.Current.Services.Get<IKeyValueStore>();
 
@@ -239,14 +265,34 @@ public sealed class ApplicationController : Behaviour
 
     protected override void Awake()
     {
+        // Both layers start clear and let taps through.
+        if (m_FadeImage is not null) { m_FadeImage.Color = Color.Black.WithAlpha(0); m_FadeImage.RaycastTarget = false; }
+        if (m_FlashImage is not null) { m_FlashImage.Color = Color.White.WithAlpha(0); m_FlashImage.RaycastTarget = false; }
         onDebugMode = m_OnDebug;
+        // Real time as a float loses precision far from zero, so it is measured from here.
+        _realTimeBase = World.Clock.RealTime;
+        m_PrevTime = 0;
+    }
+
+    protected override void Update()
+    {
+        if (!IsDebugOrDevelopment) return;
+        m_FrameCount++;
+        float now = (float)(World.Clock.RealTime - _realTimeBase);
+        float elapsed = now - m_PrevTime;
+        if (elapsed >= FPS_INTERVAL)
+        {
+            if (m_DebugFPSText is not null) m_DebugFPSText.Value = (m_FrameCount / elapsed).ToString("F2", CultureInfo.InvariantCulture);
+            m_FrameCount = 0;
+            m_PrevTime = now;
+        }
+        if (m_DebugScreenText is not null) m_DebugScreenText.Value = nowScreenNo.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void Start()
     {
         // Input is single-tap by construction in this engine, so there is no multi-touch to switch off.
-        var system = World.Services.Find<ISystemInfo>();
-        if (system is not null) isDevelopmentBuild = system.IsDevelopmentBuild;
+        if (World.Services.Find<IPlatform>() is { } platform) isDevelopmentBuild = platform.IsDevelopmentBuild;
         SetAspect();
         DataLoadProc();
         NoSaveGameDataInit();
@@ -279,7 +325,7 @@ public sealed class ApplicationController : Behaviour
         // A stored version is raised to this build's, never lowered.
         if (store.HasKey(Const.StoreKey.VersionNo))
         {
-            versionNo = store.GetInt(Const.StoreKey.VersionNo);
+            versionNo = store.GetInt(Const.StoreKey.VersionNo, setVersionNo);
             if (versionNo < setVersionNo)
             {
                 versionNo = setVersionNo;
@@ -296,10 +342,11 @@ public sealed class ApplicationController : Behaviour
 
         buildNo = setBuildNo;
 
-        soundOn = store.HasKey(Const.StoreKey.SoundOn) ? store.GetInt(Const.StoreKey.SoundOn) : Const.Sound.SOUND_ON;
-        musicVolume = store.HasKey(Const.StoreKey.MusicVolume) ? store.GetFloat(Const.StoreKey.MusicVolume) : 1f;
-        effectVolume = store.HasKey(Const.StoreKey.EffectVolume) ? store.GetFloat(Const.StoreKey.EffectVolume) : 1f;
-        saveGameOn = store.HasKey(Const.StoreKey.SaveGameOn) ? store.GetInt(Const.StoreKey.SaveGameOn) : Const.SaveGame.DATA_NASHI;
+        // A value of the wrong kind reads as the missing key's default.
+        soundOn = store.GetInt(Const.StoreKey.SoundOn, Const.Sound.SOUND_ON);
+        musicVolume = store.GetFloat(Const.StoreKey.MusicVolume, 1f);
+        effectVolume = store.GetFloat(Const.StoreKey.EffectVolume, 1f);
+        saveGameOn = store.GetInt(Const.StoreKey.SaveGameOn, Const.SaveGame.DATA_NASHI);
 
         if (store.HasKey(Const.StoreKey.EventInfo)) SaveCodec.DecodeFlags(store.GetString(Const.StoreKey.EventInfo), eventInfo);
         else Array.Clear(eventInfo);
@@ -309,19 +356,19 @@ public sealed class ApplicationController : Behaviour
 
         Array.Fill(itemTBL, EMPTY_SLOT);
         for (int k = 1; k <= itemTBL.Length; k++)
-            if (store.HasKey(SlotKey(k))) itemTBL[k - 1] = store.GetInt(SlotKey(k));
+            if (store.HasKey(SlotKey(k))) itemTBL[k - 1] = store.GetInt(SlotKey(k), EMPTY_SLOT);
 
         // A detected language is not written: only the player's choice is.
-        language = store.HasKey(Const.StoreKey.Language) ? store.GetInt(Const.StoreKey.Language) : DetectLanguage();
+        language = store.HasKey(Const.StoreKey.Language) ? store.GetInt(Const.StoreKey.Language, Const.Language.ENGLISH) : DetectLanguage();
 
-        if (store.HasKey(Const.StoreKey.NopperaboColor)) nopperaboColor = store.GetInt(Const.StoreKey.NopperaboColor);
+        if (store.HasKey(Const.StoreKey.NopperaboColor)) nopperaboColor = store.GetInt(Const.StoreKey.NopperaboColor, 0);
         else SetNopperaboColor();
 
         if (store.HasKey(Const.StoreKey.Mojiban)) SaveCodec.DecodeDigits(store.GetString(Const.StoreKey.Mojiban), mojiban);
         else SetInitMojiban();
 
-        kaeruMageNazo = store.HasKey(Const.StoreKey.KaeruMageNazo) ? store.GetInt(Const.StoreKey.KaeruMageNazo) : 0;
-        kaeruMageShutudai = store.HasKey(Const.StoreKey.KaeruMageShutudai) ? store.GetInt(Const.StoreKey.KaeruMageShutudai) : Const.KaeruMageShutudai.NASHI;
+        kaeruMageNazo = store.GetInt(Const.StoreKey.KaeruMageNazo, 0);
+        kaeruMageShutudai = store.GetInt(Const.StoreKey.KaeruMageShutudai, Const.KaeruMageShutudai.NASHI);
 
         store.Flush();
     }
@@ -385,17 +432,54 @@ public sealed class ApplicationController : Behaviour
     /// <summary>The game language for the system language (used only while "Language" is missing).</summary>
     public int DetectLanguage()
     {
-        var system = World.Services.Find<ISystemInfo>();
-        return SystemLanguageMap.ToGameLanguage(system?.SystemLanguage ?? CultureInfo.CurrentUICulture.Name);
+        return SystemLanguageMap.ToGameLanguage(SystemLanguageMap.Current(World));
     }
 
     /// <summary>Hands language to the localization layer; Arabic runs the layer in English.</summary>
     public void LocalizeProc()
     {
+        var layer = World.Services.Find<LocalizationService>();
+        if (layer is null)
+        {
+            Log.Warn($"{nameof(LocalizeProc)}: no localization service; texts keep their language");
+            return;
+        }
+        // The layer has no Arabic: the boards show prepared pictures, the layer runs in English.
+        layer.SetLanguage(language == Const.Language.ARABIC ? Const.Language.ENGLISH : language);
     }
 
     /// <summary>Shows or hides the developer overlay.</summary>
-    public void SetActiveDebugObj(bool active)
+    public void SetActiveDebugObj(bool active) => m_DebugObj?.SetActive(active);
+
+    // ---- Fades and flashes: the layer blocks taps from the start of a fade-out to the end of the fade-in. ----
+
+    /// <summary>Fades to black over the given seconds; taps stay blocked until a fade-in has finished.</summary>
+    public void FadeOut(float seconds) => ToOpaque(m_FadeImage, Color.Black, seconds, ref _fadeSequence);
+
+    /// <summary>Fades from black over the given seconds; taps pass again when done.</summary>
+    public void FadeIn(float seconds) => ToClear(m_FadeImage, Color.Black, seconds, ref _fadeSequence);
+
+    /// <summary>Fades to white over the given seconds; taps stay blocked until a flash-in has finished.</summary>
+    public void FlashOut(float seconds) => ToOpaque(m_FlashImage, Color.White, seconds, ref _flashSequence);
+
+    /// <summary>Fades from white over the given seconds; taps pass again when done.</summary>
+    public void FlashIn(float seconds) => ToClear(m_FlashImage, Color.White, seconds, ref _flashSequence);
+
+    private void ToOpaque(UiImage? layer, Color colour, float seconds, ref Tween? running)
     {
+        if (layer is null) return;
+        running?.Kill();
+        layer.Color = colour.WithAlpha(0);
+        layer.RaycastTarget = true;
+        running = TweenSystem.Of(World).To(() => layer.Color, c => layer.Color = c, colour.WithAlpha(1), seconds).SetTarget(layer);
+    }
+
+    private void ToClear(UiImage? layer, Color colour, float seconds, ref Tween? running)
+    {
+        if (layer is null) return;
+        running?.Kill();
+        running = TweenSystem.Of(World).To(() => layer.Color, c => layer.Color = c, colour.WithAlpha(0), seconds)
+            .SetTarget(layer)
+            .OnComplete(() => layer.RaycastTarget = false);
     }
 }

@@ -36,11 +36,6 @@ public static class GetAspect
     private static bool Current(out float width, out float height)
     {
         width = height = 0;
-        if (!World.HasCurrent) return false;
-        var system = World.Current.Services.Find<ISystemInfo>();
-        if (system is null) return false;
-        width = system.DisplayWidth;
-        height = system.DisplayHeight;
-        return true;
+        return World.HasCurrent && GameDisplay.TryGetSize(World.Current, out width, out height);
     }
 }

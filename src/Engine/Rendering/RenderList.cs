@@ -1,0 +1,91 @@
+using System.Numerics;
+using Yashiki.Engine.Effects;
+using Yashiki.Engine.Scene;
+
+namespace Yashiki.Engine.Rendering;
+
+/// <summary>Collects what the world's cameras see, so the host only draws.</summary>
+public static class RenderList
+{
+    /// <summary>For each active camera by depth: its drawn renderers and particle emitters on its layers; and the lights.</summary>
+    public static RenderFrame Build(World world, float screenWidth, float screenHeight)
+    {
+        var frame = new RenderFrame();
+        var cameras = new List<Camera>();
+        var renderers = new List<MeshRenderer>();
+        var emitters = new List<ParticleEmitter>();
+        float ar = 0, ag = 0, ab = 0;
+        foreach (var o in world.AllObjects())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+            {
+                switch (c)
+                {
+                    case Camera cam when cam.Enabled:
+                        cameras.Add(cam);
+                        break;
+                    case MeshRenderer r when r.Visible:
+                        renderers.Add(r);
+                        break;
+                    case ParticleEmitter e when e.Enabled && e.Particles.Count > 0:
+                        emitters.Add(e);
+                        break;
+                    case Light l when l.Enabled:
+                        if (l.Kind == LightKind.Ambient)
+                        {
+                            ar += l.Color.R * l.Intensity; ag += l.Color.G * l.Intensity; ab += l.Color.B * l.Intensity;
+                        }
+                        else
+                        {
+                            frame.Lights.Add(new LightInfo(l.Kind, l.Color, l.Intensity, l.Transform.Position,
+                                Vector3.Normalize(l.Transform.Forward), l.Range));
+                        }
+                        break;
+                }
+            }
+        }
+        frame.Ambient = new Color(ar, ag, ab);
+        // Stable: cameras of equal depth keep scene order.
+        foreach (var cam in cameras.Select((c, i) => (c, i)).OrderBy(x => x.c.Depth).ThenBy(x => x.i).Select(x => x.c))
+        {
+            if (cam.Viewport.Width <= 0 || cam.Viewport.Height <= 0) continue;
+            var pass = new CameraPass(cam, screenWidth, screenHeight);
+            foreach (var r in renderers)
+            {
+                if (!cam.Draws(r.Layer)) continue;
+                var mesh = r.Mesh;
+                var model = r.ModelPath;
+                if (mesh is null && model is null) continue;
+                var world4 = r.Transform.WorldMatrix;
+                float distance = Vector3.Distance(pass.Pose.Position, Vector3.Transform(r.LocalBounds.Center, world4));
+                if (mesh is null)
+                {
+                    var m = r.Materials.Count > 0 ? r.Materials[0] : r.SharedMaterial;
+                    Add(pass, new RenderItem(r, null, model, default, m, world4, distance));
+                    continue;
+                }
+                for (int i = 0; i < mesh.SubMeshes.Count; i++)
+                {
+                    // A sub-mesh without its own material takes the last one.
+                    var m = r.Materials.Count == 0 ? r.SharedMaterial : r.Materials[Math.Min(i, r.Materials.Count - 1)];
+                    if (m.Color.A <= 0f) continue;
+                    Add(pass, new RenderItem(r, mesh, null, mesh.SubMeshes[i], m, world4, distance, i));
+                }
+            }
+            pass.Transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            foreach (var e in emitters)
+                if (cam.Draws(e.Layer)) pass.Particles.Add(e);
+            var transition = cam.GetComponent<ScreenTransition>();
+            if (transition is { Enabled: true }) pass.Transition = transition;
+            frame.Passes.Add(pass);
+        }
+        return frame;
+    }
+
+    private static void Add(CameraPass pass, RenderItem item)
+    {
+        if (item.Material.Transparent) pass.Transparent.Add(item);
+        else pass.Opaque.Add(item);
+    }
+}

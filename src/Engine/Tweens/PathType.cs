@@ -1,0 +1,10 @@
+namespace Yashiki.Engine.Tweens;
+
+/// <summary>The shape of a path tween between its points.</summary>
+public enum PathType
+{
+    /// <summary>Straight segments from point to point.</summary>
+    Linear,
+    /// <summary>A smooth Catmull-Rom curve through every point.</summary>
+    CatmullRom,
+}

@@ -1,0 +1,4 @@
+namespace Yashiki.Game.Core;
+
+/// <summary>One central controller object of the main scene: its name, its tag and the behaviours it carries.</summary>
+public sealed record ControllerSpec(string Name, string Tag, params Type[] Components);
