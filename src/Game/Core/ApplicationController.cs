@@ -293,6 +293,7 @@ public sealed class ApplicationController : Behaviour
     {
         // Input is single-tap by construction in this engine, so there is no multi-touch to switch off.
         if (World.Services.Find<IPlatform>() is { } platform) isDevelopmentBuild = platform.IsDevelopmentBuild;
+        else if (World.Services.Find<ISystemInfo>() is { } system) isDevelopmentBuild = system.IsDevelopmentBuild;
         SetAspect();
         DataLoadProc();
         NoSaveGameDataInit();
