@@ -9,6 +9,8 @@ out=content/Font
 work=artifacts/fonts
 mkdir -p "$out/licences" "$work"
 py=/usr/bin/python3
+# A fixed font time stamp, so the same texts give the same files.
+export SOURCE_DATE_EPOCH=1767225600
 core=/usr/share/fonts/truetype/noto
 cjk=/usr/share/fonts/opentype/noto
 for f in "$core/NotoSans-Regular.ttf" "$core/NotoSansArabic-Regular.ttf" "$cjk/NotoSansCJK-Regular.ttc" "$cjk/NotoSerifCJK-Bold.ttc"; do

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Yashiki.Game.Tests.Media;
 
 /// <summary>Checks the committed fonts: every key present, the blocks each script needs, and every text covered.</summary>
@@ -10,15 +8,15 @@ public sealed class FontContentTests
     [Fact]
     public void EveryScriptHasAFontAndEveryLanguageAnExistingKey()
     {
-        FontCoverage.FromContent(out var json);
-        var fonts = json.GetProperty("fonts").EnumerateObject().Select(p => p.Name).ToHashSet();
+        var fonts = FontCoverage.FontFiles();
+        Assert.All(fonts, f => Assert.True(FontCmap.Read(Path.Combine(RepoPaths.Content, f.Value)).Count > 90, f.Value));
         foreach (var key in new[] { "Latin", "Cyrillic", "Japanese", "ChineseSimplified", "ChineseTraditional", "Korean", "Arabic" })
         {
-            Assert.Contains(key, fonts);
+            Assert.Contains(key, fonts.Keys);
         }
-        foreach (var lang in json.GetProperty("languages").EnumerateObject())
+        foreach (var (lang, key) in FontCoverage.LanguageFonts())
         {
-            Assert.True(fonts.Contains(lang.Value.GetString()!), $"{lang.Name} names a missing font key {lang.Value}");
+            Assert.True(fonts.ContainsKey(key), $"{lang} names a missing font key {key}");
         }
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(FontDir, "licences"), "OFL*.txt"));
         long total = Directory.GetFiles(FontDir, "*.ttf").Sum(f => new FileInfo(f).Length);
@@ -37,8 +35,7 @@ public sealed class FontContentTests
     [InlineData("Arabic", 0x621, 0x64A)]
     public void EachFontCoversTheBlocksItsScriptNeeds(string key, int first, int last)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(FontDir, "fonts.json")));
-        var font = FontCmap.Read(Path.Combine(RepoPaths.Content, doc.RootElement.GetProperty("fonts").GetProperty(key).GetString()!));
+        var font = FontCmap.Read(Path.Combine(RepoPaths.Content, FontCoverage.FontFiles()[key]));
         var missing = Enumerable.Range(first, last - first + 1).Where(c => !font.Covers(c)).Select(c => $"U+{c:X4}").ToList();
         Assert.True(missing.Count == 0, $"{key} lacks {string.Join(' ', missing.Take(20))}");
     }
@@ -46,7 +43,7 @@ public sealed class FontContentTests
     [Fact]
     public void EveryTextOfTheTextTablesIsCoveredByItsLanguagesFont()
     {
-        var coverage = FontCoverage.FromContent(out _);
+        var coverage = FontCoverage.FromContent();
         string dir = Path.Combine(RepoPaths.Content, "Localization");
         var files = Directory.Exists(dir) ? Directory.GetFiles(dir, "*.json") : [];
         var problems = files.SelectMany(f => coverage.Check(File.ReadAllText(f), Path.GetFileName(f))).ToList();
@@ -57,7 +54,7 @@ public sealed class FontContentTests
     [Fact]
     public void ACharacterMissingFromItsLanguagesFontIsReportedWhereItStands()
     {
-        var coverage = FontCoverage.FromContent(out _);
+        var coverage = FontCoverage.FromContent();
         var problems = coverage.Check("""
             // Russian and Japanese fit their fonts; the snowman fits none, the Hangul is not in the subset.
             { "BtnPlayStart": { "Russian": "Начать", "Japanese": "ゆうれい", "English": "Start ☃" },

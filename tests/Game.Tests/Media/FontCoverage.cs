@@ -9,23 +9,26 @@ public sealed class FontCoverage
     private readonly Dictionary<string, string> m_Languages;
     private readonly Dictionary<string, FontCmap> m_Fonts;
 
-    /// <summary>Languages (name or code, as in fonts.json) to font keys, and font keys to their cmaps.</summary>
+    /// <summary>Languages (name or code) to font keys, and font keys to their cmaps.</summary>
     public FontCoverage(IDictionary<string, string> languages, IDictionary<string, FontCmap> fonts)
     {
         m_Languages = languages.ToDictionary(l => Norm(l.Key), l => l.Value);
         m_Fonts = new Dictionary<string, FontCmap>(fonts);
     }
 
-    /// <summary>Loads content/Font/fonts.json and every font it names.</summary>
-    public static FontCoverage FromContent(out JsonElement fontsJson)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "Font", "fonts.json")));
-        fontsJson = doc.RootElement.Clone();
-        var fonts = fontsJson.GetProperty("fonts").EnumerateObject()
-            .ToDictionary(p => p.Name, p => FontCmap.Read(Path.Combine(RepoPaths.Content, p.Value.GetString()!)));
-        var languages = fontsJson.GetProperty("languages").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
-        return new FontCoverage(languages, fonts);
-    }
+    /// <summary>Font key to file (content/Font/fonts.json).</summary>
+    public static Dictionary<string, string> FontFiles() => ReadMap(Path.Combine(RepoPaths.Content, "Font", "fonts.json"));
+
+    /// <summary>Language name or code to font key (tools/FontSubset/languages.json, which the subsetter reads too).</summary>
+    public static Dictionary<string, string> LanguageFonts() => ReadMap(Path.Combine(RepoPaths.Content, "..", "tools", "FontSubset", "languages.json"));
+
+    /// <summary>Loads every font of fonts.json with the language table.</summary>
+    public static FontCoverage FromContent() =>
+        new(LanguageFonts(), FontFiles().ToDictionary(p => p.Key, p => FontCmap.Read(Path.Combine(RepoPaths.Content, p.Value))));
+
+    private static Dictionary<string, string> ReadMap(string path) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))
+        ?? throw new InvalidDataException(path + " is empty");
 
     /// <summary>
     /// Checks one text table. A string belongs to a language when the file or the nearest property
