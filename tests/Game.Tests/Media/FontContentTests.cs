@@ -9,7 +9,7 @@ public sealed class FontContentTests
     public void EveryScriptHasAFontAndEveryLanguageAnExistingKey()
     {
         var fonts = FontCoverage.FontFiles();
-        Assert.All(fonts, f => Assert.True(FontCmap.Read(Path.Combine(RepoPaths.Content, f.Value)).Count > 90, f.Value));
+        Assert.All(fonts, f => Assert.True(FontCmap.Read(Path.Combine(FontDir, f.Value)).Count > 90, f.Value));
         foreach (var key in new[] { "Latin", "Cyrillic", "Japanese", "ChineseSimplified", "ChineseTraditional", "Korean", "Arabic" })
         {
             Assert.Contains(key, fonts.Keys);
@@ -35,7 +35,7 @@ public sealed class FontContentTests
     [InlineData("Arabic", 0x621, 0x64A)]
     public void EachFontCoversTheBlocksItsScriptNeeds(string key, int first, int last)
     {
-        var font = FontCmap.Read(Path.Combine(RepoPaths.Content, FontCoverage.FontFiles()[key]));
+        var font = FontCmap.Read(Path.Combine(FontDir, FontCoverage.FontFiles()[key]));
         var missing = Enumerable.Range(first, last - first + 1).Where(c => !font.Covers(c)).Select(c => $"U+{c:X4}").ToList();
         Assert.True(missing.Count == 0, $"{key} lacks {string.Join(' ', missing.Take(20))}");
     }

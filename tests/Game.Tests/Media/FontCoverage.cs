@@ -16,7 +16,7 @@ public sealed class FontCoverage
         m_Fonts = new Dictionary<string, FontCmap>(fonts);
     }
 
-    /// <summary>Font key to file (content/Font/fonts.json).</summary>
+    /// <summary>Font key to file name inside content/Font (content/Font/fonts.json).</summary>
     public static Dictionary<string, string> FontFiles() => ReadMap(Path.Combine(RepoPaths.Content, "Font", "fonts.json"));
 
     /// <summary>Language name or code to font key (tools/FontSubset/languages.json, which the subsetter reads too).</summary>
@@ -24,7 +24,7 @@ public sealed class FontCoverage
 
     /// <summary>Loads every font of fonts.json with the language table.</summary>
     public static FontCoverage FromContent() =>
-        new(LanguageFonts(), FontFiles().ToDictionary(p => p.Key, p => FontCmap.Read(Path.Combine(RepoPaths.Content, p.Value))));
+        new(LanguageFonts(), FontFiles().ToDictionary(p => p.Key, p => FontCmap.Read(Path.Combine(RepoPaths.Content, "Font", p.Value))));
 
     private static Dictionary<string, string> ReadMap(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))
