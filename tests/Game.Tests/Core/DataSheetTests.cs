@@ -63,8 +63,7 @@ public class DataSheetTests
     public void FieldOfViewFollowsTheDisplayClass(int w, int h, float expected)
     {
         var g = new GameWorld();
-        g.System.DisplayWidth = w;
-        g.System.DisplayHeight = h;
+        g.Platform.DisplaySize = new(w, h);
         g.AddController().SetAspect();
         var info = new ScreenCameraInfo(Vector3.Zero, Vector3.Zero, 60, 70, 65);
         Assert.Equal(expected, info.FovForDisplay());
