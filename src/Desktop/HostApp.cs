@@ -1,6 +1,18 @@
+using Raylib_cs;
+using Yashiki.Desktop.Audio;
+using Yashiki.Desktop.Input;
 using Yashiki.Desktop.Rendering;
+using Yashiki.Desktop.Scripting;
+using Yashiki.Desktop.Text;
 using Yashiki.Desktop.Window;
+using Yashiki.Engine.Audio;
+using Yashiki.Engine.Content;
+using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Scripting;
+using Yashiki.Engine.Storage;
+using Yashiki.Engine.Ui;
+using Yashiki.Game.Core;
 
 namespace Yashiki.Desktop;
 
@@ -16,50 +28,122 @@ public sealed class HostApp
 
     public int Run()
     {
-        string dataDir = DataFolder.Resolve(_options.DataDir);
-        string? content = ContentLocator.Find(_options.ContentDir);
-        if (content is null)
+        if (!ContentRoot.TryFind(_options.ContentDir, out var content, out var error))
         {
-            Console.Error.WriteLine(_options.ContentDir is null
-                ? "Yashiki: no content folder found next to the program or the working folder; give one with --content DIR"
-                : $"Yashiki: --content: no folder '{_options.ContentDir}'");
+            Console.Error.WriteLine($"Yashiki: {error}");
             return ExitCodes.BadOptions;
         }
-
-        if (_options.Validate || _options.ScriptFile is not null)
+        if (_options.Validate) return ContentCheck.Run(content, Console.Out);
+        string dataDir;
+        try { dataDir = DataFolder.Resolve(_options.DataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("Yashiki: --validate and --script are not wired into this build yet");
+            Console.Error.WriteLine($"Yashiki: cannot use the data folder: {e.Message}");
             return ExitCodes.BadOptions;
         }
 
         var world = new World(_options.Seed ?? Environment.TickCount);
         World.Current = world;
+        var resources = new FileResources(content, world: world);
+        world.Services.Set<IResources>(resources);
+        world.Services.Set(resources);
+        var (w, h) = _options.Size ?? (UiSystem.DefaultWidth, UiSystem.DefaultHeight);
+        var system = new HostSystemInfo { DisplayWidth = w, DisplayHeight = h };
+        world.Services.Set<ISystemInfo>(system);
+        var platform = new PlatformInfo(new XdgAddressOpener()) { IsDevelopmentBuild = _options.Debug, DisplaySize = new DisplaySize(w, h) };
+        world.Services.Set<IPlatform>(platform);
+        var ui = UiSystem.Install(world, w, h);
+        using var store = SqliteKeyValueStore.OpenInFolder(dataDir);
+        world.Services.Set<IKeyValueStore>(store);
 
-        if (_options.Headless) return RunHeadless(world);
-        return RunWindow(world, dataDir);
+        int code = _options.Headless
+            ? RunHeadless(world, content)
+            : RunWindow(world, content, dataDir, system, platform, ui);
+        store.Flush();
+        return code;
     }
 
-    private int RunHeadless(World world)
+    /// <summary>Runs the script and prints its outcome; the outcome is the exit code.</summary>
+    private static int RunScript(IScriptHost host, string file)
     {
+        var result = new ScriptRunner(host).RunFile(file);
+        (result.Outcome == ScriptOutcome.Passed ? Console.Out : Console.Error).WriteLine(result);
+        return result.ExitCode;
+    }
+
+    /// <summary>Opens what the options ask for: one content object as the whole scene, or the game.</summary>
+    private bool LoadScene(World world, IResources resources)
+    {
+        if (_options.Scene is { } scene)
+        {
+            if (!resources.Exists(scene))
+            {
+                Console.Error.WriteLine($"Yashiki: --scene: no content object \"{scene}\"");
+                return false;
+            }
+            return resources.Instantiate(scene) is not null;
+        }
+        GameBootstrap.Install(world, new GameOptions { Debug = _options.Debug });
+        return true;
+    }
+
+    private int RunHeadless(World world, string content)
+    {
+        AudioMixer.Install(world, new NullAudioOutput(), AudioClipLibrary.FromContent(world.Services.Get<IResources>()));
+        if (!LoadScene(world, world.Services.Get<IResources>())) return ExitCodes.BadOptions;
+        if (_options.ScriptFile is { } script) return RunScript(new HostScriptHost(world), script);
         int frames = _options.Frames ?? 1;
         for (int i = 0; i < frames; i++) world.Step(FixedFrameTime);
         return ExitCodes.Ok;
     }
 
-    private int RunWindow(World world, string dataDir)
+    private int RunWindow(World world, string content, string dataDir, HostSystemInfo system, PlatformInfo platform, UiSystem ui)
     {
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
+        window.AreaChanged += (w, h, area) =>
+        {
+            (system.DisplayWidth, system.DisplayHeight) = (w, h);
+            platform.DisplaySize = new DisplaySize(w, h);
+            (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
+        };
         if (!window.Open(settings.Width, settings.Height, _options.Debug)) return ExitCodes.Failed;
-        using var renderer = new FrameRenderer();
+        var audio = RaylibAudioOutput.OpenOrNull();
+        using var closeAudio = audio as IDisposable;
+        AudioMixer.Install(world, audio, AudioClipLibrary.FromContent(world.Services.Get<IResources>()));
+        using var fonts = FontBook.LoadForContent(content);
+        world.Services.Set<ITextMeasurer>(fonts);
+        using var renderer = new FrameRenderer(path => world.Services.Get<IResources>().AssetPath(path), fonts);
+        if (!LoadScene(world, world.Services.Get<IResources>())) return ExitCodes.BadOptions;
 
+        if (_options.ScriptFile is { } script)
+        {
+            // Scripted frames are drawn as they are stepped, on the fixed frame time; the mouse is left out.
+            var host = new HostScriptHost(world,
+                dt =>
+                {
+                    if (window.ShouldClose) throw ScriptException.Error("the window was closed");
+                    var area = window.BeginFrame(out _);
+                    world.Step(dt);
+                    renderer.Draw(world, area);
+                },
+                file =>
+                {
+                    var area = window.BeginFrame(out _);
+                    if (!renderer.Draw(world, area, file)) throw ScriptException.Error($"screenshot {file}: the picture could not be saved");
+                });
+            return RunScript(host, script);
+        }
+
+        var pointer = new PointerInput();
         int frameLimit = _options.Frames ?? (_options.ScreenshotFile is not null ? 3 : int.MaxValue);
         for (int frame = 1; frame <= frameLimit && !window.ShouldClose; frame++)
         {
-            float dt = window.BeginFrame();
+            var area = window.BeginFrame(out float dt);
+            pointer.Feed(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), Raylib.GetMousePosition(), area, ui.Input);
             world.Step(dt);
             string? shot = frame == frameLimit ? _options.ScreenshotFile : null;
-            renderer.Draw(world, window.GameArea, shot);
+            renderer.Draw(world, area, shot);
         }
         return ExitCodes.Ok;
     }

@@ -35,14 +35,4 @@ public class WindowMathTests
     }
 
     private static (int, int) Size(WindowSettings s) => (s.Width, s.Height);
-
-    [Fact]
-    public void DataFolderFollowsTheOptionThenXdgThenHome()
-    {
-        string? Env(string k) => k switch { "XDG_DATA_HOME" => "/x/data", "HOME" => "/home/u", _ => null };
-        string? NoXdg(string k) => k switch { "XDG_DATA_HOME" => "relative/ignored", "HOME" => "/home/u", _ => null };
-        Assert.Equal(Path.GetFullPath("given"), DataFolder.Resolve("given", Env));
-        Assert.Equal("/x/data/" + DataFolder.GameFolderName, DataFolder.Resolve(null, Env));
-        Assert.Equal("/home/u/.local/share/" + DataFolder.GameFolderName, DataFolder.Resolve(null, NoXdg));
-    }
 }

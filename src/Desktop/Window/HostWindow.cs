@@ -14,6 +14,7 @@ public sealed class HostWindow : IDisposable
     private readonly bool _rememberSize;
     private bool _open;
     private int _windowedWidth, _windowedHeight;
+    private (int, int) _told;
 
     public HostWindow(string dataDir, bool rememberSize)
     {
@@ -53,12 +54,16 @@ public sealed class HostWindow : IDisposable
         return true;
     }
 
-    /// <summary>Handles the window keys and size, and returns the frame time for the world.</summary>
-    public float BeginFrame()
+    /// <summary>Window size and game area, told whenever either changes (and once when the window opens).</summary>
+    public event Action<int, int, PixelRect>? AreaChanged;
+
+    /// <summary>Handles the window keys and size; gives the game area and the frame time for the world.</summary>
+    public PixelRect BeginFrame(out float frameTime)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         UpdateArea();
-        return Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        frameTime = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        return GameArea;
     }
 
     private void ToggleFullscreen()
@@ -75,7 +80,11 @@ public sealed class HostWindow : IDisposable
             _windowedWidth = w;
             _windowedHeight = h;
         }
-        GameArea = Letterbox.Fit(w, h, DisplayShape.W, DisplayShape.H);
+        var area = Letterbox.Fit(w, h, DisplayShape.W, DisplayShape.H);
+        if (area == GameArea && (w, h) == _told) return;
+        GameArea = area;
+        _told = (w, h);
+        AreaChanged?.Invoke(w, h, area);
     }
 
     public void Dispose()

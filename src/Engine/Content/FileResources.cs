@@ -135,7 +135,10 @@ public sealed class FileResources : IResources
         problem = null;
         try
         {
-            doc = JsonDocument.Parse(File.ReadAllBytes(full), ParseOptions);
+            var bytes = File.ReadAllBytes(full);
+            // Editors on some systems start UTF-8 files with a byte-order mark, which the parser refuses.
+            int skip = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
+            doc = JsonDocument.Parse(bytes.AsMemory(skip), ParseOptions);
         }
         catch (JsonException e)
         {

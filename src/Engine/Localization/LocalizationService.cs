@@ -89,6 +89,13 @@ public sealed class LocalizationService
     public bool Has(string key, int language) =>
         _texts.TryGetValue(key, out var byCode) && byCode.ContainsKey(Languages.CodeOf(language));
 
+    /// <summary>Every text of every table with its key and language code, for checks such as font coverage.</summary>
+    public IEnumerable<(string Key, string Code, string Text)> AllTexts()
+    {
+        foreach (var (key, byCode) in _texts)
+            foreach (var (code, text) in byCode) yield return (key, code, text);
+    }
+
     /// <summary>The font key for a language: an override set here, else the language's default.</summary>
     public string FontFor(int language) => _fonts.TryGetValue(language, out var f) ? f : Languages.DefaultFont(language);
 

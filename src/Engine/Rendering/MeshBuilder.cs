@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Yashiki.Engine.Diagnostics;
+using Yashiki.Engine.Scene;
 
 namespace Yashiki.Engine.Rendering;
 
@@ -30,18 +31,45 @@ public static class MeshBuilder
         return Cache.GetOrAdd(key, mesh);
     }
 
-    private static Mesh BuildUncached(MeshShape s) => s.Kind switch
+    /// <summary>Why the shape cannot be built, or null when it can (a model is the host's to load).</summary>
+    public static string? Problem(MeshShape shape)
     {
-        ShapeKind.Box => Box(s.Size, s.Center),
-        ShapeKind.Plane => Plane(s.Size.X, s.Size.Z, s.Center),
-        ShapeKind.Cylinder => Cylinder(s.Radius, s.Height, s.Segments, s.Center),
-        ShapeKind.Cone => Cone(s.Radius, s.Height, s.Segments, s.Center),
-        ShapeKind.Sphere => Sphere(s.Radius, s.Segments, s.Rings, s.Center),
-        ShapeKind.Capsule => Capsule(s.Radius, s.Height, s.Segments, s.Rings, s.Center),
-        ShapeKind.Torus => Torus(s.Radius, s.TubeRadius, s.Segments, s.Rings, s.Center),
-        ShapeKind.Extrusion => Extrude(s.Outline, s.Depth, s.Center),
-        _ => throw new ArgumentException($"no primitive for {s.Kind}"),
-    };
+        if (shape.Kind == ShapeKind.Model) return string.IsNullOrEmpty(shape.ModelPath) ? "a model shape needs a ModelPath" : null;
+        try { BuildUncached(shape); return null; }
+        catch (ArgumentException e) { return e.Message; }
+    }
+
+    private static Mesh BuildUncached(MeshShape s)
+    {
+        var mesh = s.Kind switch
+        {
+            ShapeKind.Box => Box(s.Size),
+            ShapeKind.Plane => Plane(s.Size.X, s.Size.Z),
+            ShapeKind.Cylinder => Cylinder(s.Radius, s.Height, s.Segments),
+            ShapeKind.Cone => Cone(s.Radius, s.Height, s.Segments),
+            ShapeKind.Sphere => Sphere(s.Radius, s.Segments, s.Rings),
+            ShapeKind.Capsule => Capsule(s.Radius, s.Height, s.Segments, s.Rings),
+            ShapeKind.Torus => Torus(s.Radius, s.TubeRadius, s.Segments, s.Rings),
+            ShapeKind.Extrusion => Extrude(s.Outline, s.Depth),
+            ShapeKind.Compound => Compound(s),
+            _ => throw new ArgumentException($"a {s.Kind} cannot be part of a built mesh"),
+        };
+        return s.Rotation == Vector3.Zero && s.Center == Vector3.Zero ? mesh : Moved(mesh, EulerMath.FromEuler(s.Rotation), s.Center);
+    }
+
+    private static Mesh Compound(MeshShape s)
+    {
+        if (s.Parts.Count == 0) throw new ArgumentException("a compound shape needs parts");
+        return Combine(s.Parts.Select(BuildUncached).ToArray());
+    }
+
+    /// <summary>The mesh turned, then moved; sub-meshes kept.</summary>
+    public static Mesh Moved(Mesh mesh, Quaternion rotation, Vector3 offset) => new(
+        mesh.Vertices.Select(v => Vector3.Transform(v, rotation) + offset).ToArray(),
+        mesh.Normals.Select(n => Vector3.Normalize(Vector3.Transform(n, rotation))).ToArray(),
+        mesh.Uvs.ToArray(),
+        mesh.Indices.ToArray(),
+        mesh.SubMeshes);
 
     /// <summary>24 vertices, 12 triangles: four corners per face so each face has its own normal and full 0..1 uvs.</summary>
     public static Mesh Box(Vector3 size, Vector3 center = default)

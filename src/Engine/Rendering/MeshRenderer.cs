@@ -115,18 +115,8 @@ public sealed class MeshRenderer : Component, IContentCheck
     /// <summary>A shape that cannot be built, a model without a file, or a picture or model file that is not there.</summary>
     public IEnumerable<string> CheckContent(IResources resources)
     {
-        if (Shape.Kind == ShapeKind.Model)
-        {
-            if (string.IsNullOrEmpty(Shape.ModelPath)) yield return "a model shape needs a ModelPath";
-            else if (resources.AssetPath(Shape.ModelPath) is null) yield return $"model file \"{Shape.ModelPath}\" does not exist";
-        }
-        else if (Shape.Kind == ShapeKind.Extrusion)
-        {
-            string? problem = null;
-            try { MeshBuilder.Extrude(Shape.Outline, Shape.Depth); }
-            catch (ArgumentException e) { problem = e.Message; }
-            if (problem is not null) yield return problem;
-        }
+        if (MeshBuilder.Problem(Shape) is { } problem) yield return problem;
+        else if (Shape.Kind == ShapeKind.Model && resources.AssetPath(Shape.ModelPath!) is null) yield return $"model file \"{Shape.ModelPath}\" does not exist";
         for (int i = 0; i < Materials.Count; i++)
             if (Materials[i].TexturePath is { Length: > 0 } path && resources.AssetPath(path) is null)
                 yield return $"material {i}: picture \"{path}\" does not exist";

@@ -9,13 +9,17 @@ namespace Yashiki.Engine.Rendering;
 /// Box Size; Plane Size.X by Size.Z facing +y; Cylinder and Cone Radius, Height, Segments (axis y);
 /// Sphere Radius, Segments, Rings; Capsule Radius, Height (overall), Segments, Rings;
 /// Torus Radius (ring), TubeRadius, Segments, Rings (axis y); Extrusion Outline (x, y points) and
-/// Depth along z; Model ModelPath, with Size as its bounds. Every kind is centred on Center.
+/// Depth along z; Compound Parts (each a sub-mesh drawn with the material of its place); Model
+/// ModelPath, with Size as its bounds. Every kind is turned by Rotation (Euler degrees) and then
+/// centred on Center.
 /// </summary>
 public sealed class MeshShape
 {
     public ShapeKind Kind = ShapeKind.Box;
     public Vector3 Size = Vector3.One;
     public Vector3 Center = Vector3.Zero;
+    /// <summary>Euler degrees (Ry · Rx · Rz) the built mesh is turned by, about its own centre.</summary>
+    public Vector3 Rotation = Vector3.Zero;
     public float Radius = 0.5f;
     public float Height = 1f;
     public float TubeRadius = 0.1f;
@@ -23,6 +27,7 @@ public sealed class MeshShape
     public int Rings = 12;
     public List<Vector2> Outline = new();
     public float Depth = 0.1f;
+    public List<MeshShape> Parts = new();
     /// <summary>Model file below the content root, loaded by the host.</summary>
     public string? ModelPath;
 
@@ -34,6 +39,7 @@ public sealed class MeshShape
     public static MeshShape Capsule(float radius, float height, int segments = 24, int rings = 6) => new() { Kind = ShapeKind.Capsule, Radius = radius, Height = height, Segments = segments, Rings = rings };
     public static MeshShape Torus(float radius, float tubeRadius, int segments = 24, int rings = 12) => new() { Kind = ShapeKind.Torus, Radius = radius, TubeRadius = tubeRadius, Segments = segments, Rings = rings };
     public static MeshShape Extrusion(IEnumerable<Vector2> outline, float depth) => new() { Kind = ShapeKind.Extrusion, Outline = outline.ToList(), Depth = depth };
+    public static MeshShape Compound(params MeshShape[] parts) => new() { Kind = ShapeKind.Compound, Parts = parts.ToList() };
     public static MeshShape Model(string path, Vector3 size) => new() { Kind = ShapeKind.Model, ModelPath = path, Size = size };
 
     /// <summary>Text that is equal for shapes that build the same mesh, so equal shapes share one mesh.</summary>
@@ -44,6 +50,7 @@ public sealed class MeshShape
         void V(Vector3 v) { F(v.X); F(v.Y); F(v.Z); }
         sb.Append(Kind).Append(':');
         V(Center);
+        V(Rotation);
         switch (Kind)
         {
             case ShapeKind.Box: case ShapeKind.Plane: V(Size); break;
@@ -54,6 +61,9 @@ public sealed class MeshShape
             case ShapeKind.Extrusion:
                 F(Depth);
                 foreach (var p in Outline) { F(p.X); F(p.Y); }
+                break;
+            case ShapeKind.Compound:
+                foreach (var p in Parts) sb.Append('(').Append(p.Key()).Append(')');
                 break;
             case ShapeKind.Model: V(Size); sb.Append(ModelPath); break;
         }

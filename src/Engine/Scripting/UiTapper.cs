@@ -14,23 +14,23 @@ public static class UiTapper
     {
         var ui = world.FindSystem<UiSystem>() ?? throw ScriptException.Error("tap: this world has no interface system");
         var named = world.AllObjects().Where(o => o.Name == name && !o.IsDestroyed).ToList();
-        if (named.Count == 0) throw ScriptException.Failed($"tap {name}: no object of that name");
+        if (named.Count == 0) throw ScriptException.Failed("no object of that name");
 
         var layout = UiLayout.Build(world, ui.ViewportWidth, ui.ViewportHeight);
         var probes = named.Select(o => (Element: o, Probe: UiHitTest.Probe(layout, o))).ToList();
         var shown = probes.Where(p => p.Probe.Status != UiTapStatus.Hidden).ToList();
-        if (shown.Count == 0) throw ScriptException.Failed($"tap {name}: {Paths(named)} is hidden");
+        if (shown.Count == 0) throw ScriptException.Failed($"{Paths(named)} is hidden (inactive, or not on a shown canvas)");
         var catching = shown.Where(p => p.Probe.Status != UiTapStatus.NotTapCatching).ToList();
-        if (catching.Count == 0) throw ScriptException.Failed($"tap {name}: {Paths(shown.Select(p => p.Element))} takes no taps");
-        if (catching.Count > 1) throw ScriptException.Failed($"tap {name}: ambiguous, {catching.Count} shown objects have that name: {Paths(catching.Select(p => p.Element))}");
+        if (catching.Count == 0) throw ScriptException.Failed($"{Paths(shown.Select(p => p.Element))} takes no taps");
+        if (catching.Count > 1) throw ScriptException.Failed($"ambiguous, {catching.Count} shown objects have that name: {Paths(catching.Select(p => p.Element))}");
 
         var (element, probe) = catching[0];
         switch (probe.Status)
         {
             case UiTapStatus.Covered:
-                throw ScriptException.Failed($"tap {name}: covered by {probe.HitElement?.Path ?? "nothing"}");
+                throw ScriptException.Failed($"covered by {probe.HitElement?.Path ?? "nothing"}");
             case UiTapStatus.OffScreen:
-                throw ScriptException.Failed($"tap {name}: {element.Path} is off screen at ({probe.Point.X:0}, {probe.Point.Y:0})");
+                throw ScriptException.Failed($"{element.Path} is off screen at ({probe.Point.X:0}, {probe.Point.Y:0})");
         }
         // The same queue and handling a real click goes through, at once rather than next frame.
         ui.Input.Tap(probe.Point);

@@ -16,8 +16,9 @@ public sealed class UiScrollView : Behaviour
     public bool Draggable = true;
 
     private float _offset;
+    private float? _pendingNormalized;
 
-    /// <summary>How far the row is scrolled, in units from its left end.</summary>
+    /// <summary>How far the row is scrolled, in units from its left end; kept within the row's length at each layout.</summary>
     public float Offset => _offset;
 
     /// <summary>The largest offset: the row's width beyond the view's, as of the last layout.</summary>
@@ -26,13 +27,18 @@ public sealed class UiScrollView : Behaviour
     /// <summary>0 at the left end, 1 at the right end.</summary>
     public float Normalized
     {
-        get => MaxOffset > 0 ? _offset / MaxOffset : 0f;
-        set => ScrollTo(Math.Clamp(value, 0f, 1f) * MaxOffset);
+        get => _pendingNormalized ?? (MaxOffset > 0 ? Math.Min(_offset / MaxOffset, 1f) : 0f);
+        set => _pendingNormalized = Math.Clamp(value, 0f, 1f);
     }
 
     public SceneObject? Content => Owner.Find(ContentName);
 
-    public void ScrollTo(float offset) => _offset = Math.Clamp(offset, 0f, Math.Max(0f, MaxOffset));
+    /// <summary>Scrolls to an offset. The next layout clamps it, since cells added this frame may lengthen the row.</summary>
+    public void ScrollTo(float offset)
+    {
+        _pendingNormalized = null;
+        _offset = Math.Max(0f, float.IsNaN(offset) ? 0f : offset);
+    }
 
     /// <summary>A drag of the pointer by dx units: moving right shows what lies to the left.</summary>
     public void DragBy(float dx) => ScrollTo(_offset - dx);
@@ -42,11 +48,13 @@ public sealed class UiScrollView : Behaviour
     {
         var content = Content;
         var rect = content?.GetComponent<UiRect>();
-        if (content is null || rect is null) { MaxOffset = 0; _offset = 0; return; }
+        if (content is null || rect is null) { MaxOffset = 0; return; }
         if (content.GetComponent<UiHorizontalLayout>() is { } layout) layout.Apply(rect);
         float vw = viewSize.X;
         float cw = UiLayout.SizeOf(rect, viewSize).X;
         MaxOffset = Math.Max(0f, cw - vw);
+        if (_pendingNormalized is { } n) _offset = n * MaxOffset;
+        _pendingNormalized = null;
         _offset = Math.Clamp(_offset, 0f, MaxOffset);
         float viewPivot = content.Parent == Owner ? viewRect?.Pivot.X ?? 0.5f : 0.5f;
         float anchor = UiLayout.EffectiveAnchor(rect).X;

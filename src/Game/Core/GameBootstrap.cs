@@ -44,27 +44,49 @@ public static class GameBootstrap
         return CreateLoadingScene(world);
     }
 
-    /// <summary>The loading scene: title pictures by system language and three stepping dots.</summary>
+    /// <summary>Pictures of the loading scene's title, below content/Picture/.</summary>
+    public const string LOADING_TITLE_JAPANESE = "Loading/TitleJapanese", LOADING_TITLE_ENGLISH = "Loading/TitleEnglish";
+
+    /// <summary>The loading scene: a dark canvas, the title picture by system language and three stepping dots.</summary>
     public static SceneObject CreateLoadingScene(World world)
     {
         var root = world.Create("NowLoading");
-        SceneObject japanese, english, dot1, dot2, dot3;
         using (world.DeferAwake())
         {
-            japanese = world.Create("TitleJapanese", root);
-            english = world.Create("TitleEnglish", root);
-            dot1 = world.Create("Dot1", root);
-            dot2 = world.Create("Dot2", root);
-            dot3 = world.Create("Dot3", root);
+            root.AddComponent<Canvas>();
+            var background = FullScreenImage(world, "Background", root, Color.FromBytes(12, 10, 16));
+            background.RaycastTarget = true;   // nothing below takes taps while loading
+            var japanese = Picture(world, "TitleJapanese", root, LOADING_TITLE_JAPANESE, 0, 120, 600, 300);
+            var english = Picture(world, "TitleEnglish", root, LOADING_TITLE_ENGLISH, 0, 120, 600, 300);
+            var dots = new SceneObject[3];
+            for (int i = 0; i < 3; i++)
+            {
+                dots[i] = world.Create("Dot" + (i + 1), root);
+                dots[i].AddComponent<UiRect>().Set(-40 + 40 * i, -420, 18, 18);
+                var dot = dots[i].AddComponent<UiImage>();
+                dot.Color = Const.ThemeColor.COLOR;
+                dot.RaycastTarget = false;
+            }
             var title = root.AddComponent<NowLoadingTitle>();
             title.m_JapaneseTitle = japanese;
             title.m_EnglishTitle = english;
             var loading = root.AddComponent<NowLoading>();
-            loading.m_Dot1 = dot1;
-            loading.m_Dot2 = dot2;
-            loading.m_Dot3 = dot3;
+            loading.m_Dot1 = dots[0];
+            loading.m_Dot2 = dots[1];
+            loading.m_Dot3 = dots[2];
         }
         return root;
+    }
+
+    private static SceneObject Picture(World world, string name, SceneObject parent, string picture, float x, float y, float w, float h)
+    {
+        var o = world.Create(name, parent);
+        o.AddComponent<UiRect>().Set(x, y, w, h);
+        var image = o.AddComponent<UiImage>();
+        image.Picture = picture;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return o;
     }
 
     /// <summary>Builds the main scene under the holder: one controller per frame, then the scene content.</summary>

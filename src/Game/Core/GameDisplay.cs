@@ -1,3 +1,4 @@
+using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
 
@@ -6,9 +7,15 @@ namespace Yashiki.Game.Core;
 /// <summary>The display size the game classifies and fits its cameras to.</summary>
 public static class GameDisplay
 {
-    /// <summary>From ISystemInfo when the world has one, else the interface viewport; false when neither is there.</summary>
+    /// <summary>From the platform when the world has one, else the interface viewport; false when neither is there.</summary>
     public static bool TryGetSize(World world, out float width, out float height)
     {
+        if (world.Services.Find<IPlatform>() is { } platform)
+        {
+            width = platform.DisplaySize.Width;
+            height = platform.DisplaySize.Height;
+            return true;
+        }
         if (world.Services.Find<ISystemInfo>() is { } system)
         {
             width = system.DisplayWidth;

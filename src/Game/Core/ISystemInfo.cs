@@ -1,6 +1,6 @@
 namespace Yashiki.Game.Core;
 
-/// <summary>What the game reads about the machine it runs on: system language, build kind, display size.</summary>
+/// <summary>The older form of the platform facts; read only when the world has no IPlatform. New hosts set IPlatform.</summary>
 public interface ISystemInfo
 {
     /// <summary>The system language as a culture name ("ja-JP", "zh-Hant") or a language name ("Japanese").</summary>

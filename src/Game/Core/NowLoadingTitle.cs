@@ -1,4 +1,3 @@
-using System.Globalization;
 using Yashiki.Engine.Scene;
 
 namespace Yashiki.Game.Core;
@@ -13,8 +12,7 @@ public sealed class NowLoadingTitle : Behaviour
 
     protected override void Start()
     {
-        var system = World.Services.Find<ISystemInfo>();
-        bool japanese = SystemLanguageMap.IsJapanese(system?.SystemLanguage ?? CultureInfo.CurrentUICulture.Name);
+        bool japanese = SystemLanguageMap.IsJapanese(SystemLanguageMap.Current(World));
         m_JapaneseTitle?.SetActive(japanese);
         m_EnglishTitle?.SetActive(!japanese);
     }

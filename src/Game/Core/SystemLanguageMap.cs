@@ -1,3 +1,6 @@
+using Yashiki.Engine.Platform;
+using Yashiki.Engine.Scene;
+
 namespace Yashiki.Game.Core;
 
 /// <summary>Maps the system language to a Const.Language value.</summary>
@@ -47,6 +50,10 @@ public static class SystemLanguageMap
             _ => Const.Language.ENGLISH,
         };
     }
+
+    /// <summary>The system language from the world's platform, else as the machine tells it.</summary>
+    public static string Current(World world) =>
+        world.Services.Find<IPlatform>()?.SystemLanguage ?? world.Services.Find<ISystemInfo>()?.SystemLanguage ?? SystemLanguageDetector.Detect();
 
     /// <summary>True when the system language is Japanese (the loading title and a few links only ask this).</summary>
     public static bool IsJapanese(string? systemLanguage) => ToGameLanguage(systemLanguage) == Const.Language.JAPANESE;

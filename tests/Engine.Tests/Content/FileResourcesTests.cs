@@ -2,6 +2,7 @@ using System.Numerics;
 using Yashiki.Engine.Content;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Scene;
+using Yashiki.Engine.Tests.Platform;
 
 namespace Yashiki.Engine.Tests.Content;
 
@@ -81,21 +82,15 @@ public class FileResourcesTests
     public void InstantiateLogsOneLineAndReturnsNullForBrokenOrMissingFiles()
     {
         using var content = new TempContent(("Bad.json", """{ "components": [ { "type": "ContentProbe", "m_Label": 1, "m_LeftScreenNo": "x" } ] }"""));
-        var lines = new List<string>();
-        var previous = Log.Sink;
-        Log.Sink = (level, text) => { if (text.Contains("Bad.json") || text.Contains("Gone.json")) lock (lines) lines.Add($"{level} {text}"); else previous(level, text); };
-        try
-        {
-            var resources = new FileResources(content.Root, world: new World());
-            Assert.Null(resources.Instantiate("Bad"));
-            Assert.Null(resources.Instantiate("Gone"));
-        }
-        finally { Log.Sink = previous; }
+        using var log = new LogCapture();
+        var resources = new FileResources(content.Root, world: new World());
+        Assert.Null(resources.Instantiate("Bad"));
+        Assert.Null(resources.Instantiate("Gone"));
         Assert.Equal(new[]
         {
             "Error Bad.json: $.components[0].m_Label: expected a string, got 1 (and 1 more problems)",
             "Error Gone.json: no content file \"Gone.json\"",
-        }, lines);
+        }, log.Lines.Select(l => $"{l.Level} {l.Text}"));
     }
 
     [Fact]
@@ -228,8 +223,10 @@ public class FileResourcesTests
             ("Data/Sheet.json", """{ "sheets": [ { "name": "s", "list": [ { "m_No": 1 }, { "m_No": 2, "m_List": [3] } ] } ] }"""),
             ("Data/Bad.json", """{ "sheets": [ { "list": [ { "m_No": 1 }, { "m_No": "two" } ] } ] }"""),
             ("Data/Ref.json", """{ "m_Target": "@A" }"""));
+        File.WriteAllBytes(Path.Combine(content.Root, "Data/Bom.json"), [0xEF, 0xBB, 0xBF, .. "{ \"sheets\": [] }"u8]);
         var resources = new FileResources(content.Root);
 
+        Assert.Empty(resources.LoadData<TestSheet>("Data/Bom")!.sheets);
         var sheet = resources.LoadData<TestSheet>("Data/Sheet")!;
         Assert.Equal("s", sheet.sheets[0].name);
         Assert.Equal(new[] { 1, 2 }, sheet.sheets[0].list.Select(r => r.m_No));
@@ -248,14 +245,12 @@ public class FileResourcesTests
         var resources = new FileResources(content.Root);
         Assert.Equal(Path.Combine(content.Root, "Picture", "door.png"), resources.AssetPath("Picture/door.png"));
         Assert.Equal(Path.Combine(content.Root, "Sound", "a b.wav"), resources.AssetPath("Sound\\a b.wav"));
-        var previous = Log.Sink;
-        Log.Sink = (_, _) => { };
-        try
-        {
-            foreach (var refused in new[] { "Picture/missing.png", "../secret.txt", "Picture/../../x", "/etc/passwd", "C:/x.png", "" })
-                Assert.Null(resources.AssetPath(refused));
-        }
-        finally { Log.Sink = previous; }
+        using var log = new LogCapture();
+        foreach (var refused in new[] { "Picture/missing.png", "../secret.txt", "Picture/../../x", "/etc/passwd", "C:/x.png", "" })
+            Assert.Null(resources.AssetPath(refused));
+        // A missing file is the caller's to report; a path leaving the root is refused loudly.
+        Assert.Equal(5, log.At(LogLevel.Error).Count);
+        Assert.Equal("asset path \"../secret.txt\" is refused: it must stay below the content root", log.At(LogLevel.Error)[0]);
     }
 
     [Fact]

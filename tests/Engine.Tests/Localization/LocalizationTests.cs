@@ -41,6 +41,8 @@ public class LocalizationTests
         var s = Service();
         Assert.False(s.LoadJson("{ nope", "Other.json"));
         Assert.Equal("Title", s.Get("Title"));
+        Assert.Equal(new[] { ("Menu", "en"), ("Menu", "fr"), ("Menu", "ja"), ("Music", "ja"), ("Title", "en") },
+            s.AllTexts().Select(t => (t.Key, t.Code)).Order());
         var said = log.Lines.Select(l => l.Text).ToList();
         Assert.Contains("Interface.json: $.Broken must be an object of language codes", said);
         Assert.Contains("Interface.json: $.Title.xx is not a language code", said);

@@ -3,8 +3,8 @@ using Yashiki.Engine.Diagnostics;
 namespace Yashiki.Engine.Tests.Platform;
 
 /// <summary>
-/// Collects the log lines written by the code of one test. Tests run in parallel and Log.Sink is
-/// one static, so lines go to the capture of the test whose flow wrote them.
+/// Collects the log lines written by the code of one test; lines go to the capture of the flow
+/// that wrote them. Classes using it belong to the Log collection (see LogCollection).
 /// </summary>
 public sealed class LogCapture : IDisposable
 {

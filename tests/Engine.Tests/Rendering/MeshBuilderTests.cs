@@ -121,4 +121,20 @@ public class MeshBuilderTests
         Assert.Equal(new[] { new SubMesh(0, 36), new SubMesh(36, 6) }, m.SubMeshes);
         Assert.All(m.Indices.Skip(36), i => Assert.InRange(i, 24, 27));
     }
+
+    [Fact]
+    public void CompoundShapesTurnAndPlaceTheirPartsAndKeepOneSubMeshEach()
+    {
+        // A crayon: a body and a tip, each its own sub-mesh so each gets its own material.
+        var crayon = MeshShape.Compound(
+            new MeshShape { Kind = ShapeKind.Box, Size = new Vector3(1, 2, 3), Rotation = new Vector3(0, 90, 0) },
+            new MeshShape { Kind = ShapeKind.Cone, Radius = 0.5f, Height = 1, Segments = 8, Center = new Vector3(0, 1.5f, 0) });
+        var m = MeshBuilder.Build(crayon)!;
+        Assert.Equal(2, m.SubMeshes.Count);
+        Assert.Equal(3f, m.Bounds.Size.X, 5);
+        Assert.Equal(1f, m.Bounds.Size.Z, 5);
+        Assert.Equal(2f, m.Bounds.Max.Y, 5);
+        Assert.Null(MeshBuilder.Problem(crayon));
+        Assert.Equal("a Model cannot be part of a built mesh", MeshBuilder.Problem(MeshShape.Compound(MeshShape.Model("a.glb", Vector3.One))));
+    }
 }

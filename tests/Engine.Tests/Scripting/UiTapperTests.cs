@@ -36,11 +36,11 @@ public class UiTapperTests
     }
 
     [Theory]
-    [InlineData("Nobody", "tap Nobody: no object of that name")]
-    [InlineData("Hidden", "tap Hidden: Canvas/Hidden is hidden")]
-    [InlineData("Twin", "tap Twin: ambiguous, 2 shown objects have that name: Canvas/Twin, Canvas/Twin")]
-    [InlineData("Under", "tap Under: covered by Canvas/Cover")]
-    [InlineData("Label", "tap Label: Canvas/Label takes no taps")]
+    [InlineData("Nobody", "no object of that name")]
+    [InlineData("Hidden", "Canvas/Hidden is hidden (inactive, or not on a shown canvas)")]
+    [InlineData("Twin", "ambiguous, 2 shown objects have that name: Canvas/Twin, Canvas/Twin")]
+    [InlineData("Under", "covered by Canvas/Cover")]
+    [InlineData("Label", "Canvas/Label takes no taps")]
     public void ATapNoPlayerCouldMakeFails(string name, string message)
     {
         var (f, taps) = Scene();

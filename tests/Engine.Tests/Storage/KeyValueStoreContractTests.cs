@@ -5,6 +5,7 @@ using Yashiki.Engine.Tests.Platform;
 namespace Yashiki.Engine.Tests.Storage;
 
 /// <summary>What every store promises, checked on the file store and on the memory store alike.</summary>
+[Collection(LogCollection.Name)]
 public sealed class KeyValueStoreContractTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -5,6 +5,7 @@ using Yashiki.Engine.Tests.Platform;
 
 namespace Yashiki.Engine.Tests.Storage;
 
+[Collection(LogCollection.Name)]
 public sealed class SqliteKeyValueStoreTests : IDisposable
 {
     private static readonly DateTime Moment = new(2026, 12, 25, 16, 1, 2);

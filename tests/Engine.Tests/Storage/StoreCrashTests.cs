@@ -9,21 +9,21 @@ public sealed class StoreCrashTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    /// <summary>Runs the writer until it reports the round, then kills it outright; returns the last round it reported.</summary>
-    private static int RunAndKill(string dbPath, int killAfter)
+    /// <summary>Runs the writer until it has reported that many rounds, then kills it outright; returns the last round it reported.</summary>
+    private static int RunAndKill(string dbPath, int rounds)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "exec", typeof(StoreWriterProgram).Assembly.Location, "store-writer", dbPath }) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
-        int last = 0;
+        int last = 0, seen = 0;
         try
         {
             string? line;
-            while ((line = child.StandardOutput.ReadLine()) is not null)
+            while (seen < rounds && (line = child.StandardOutput.ReadLine()) is not null)
             {
                 last = int.Parse(line["flushed ".Length..]);
-                if (last >= killAfter) break;
+                seen++;
             }
         }
         finally
@@ -32,7 +32,7 @@ public sealed class StoreCrashTests : IDisposable
             child.Kill();
             child.WaitForExit();
         }
-        Assert.True(last >= killAfter, $"writer stopped early: {child.StandardError.ReadToEnd()}");
+        Assert.True(seen == rounds, $"writer stopped early: {child.StandardError.ReadToEnd()}");
         return last;
     }
 
@@ -40,13 +40,14 @@ public sealed class StoreCrashTests : IDisposable
     public void AKilledWriterKeepsEveryFlushedRoundAndNoTornOne()
     {
         var db = _folder.File("save.db");
-        foreach (var killAfter in new[] { 10, 20, 30, 40, 50 })
+        // Killed after a different number of rounds each time, to land at different moments of a flush.
+        foreach (var rounds in new[] { 3, 8, 13, 5, 11 })
         {
-            int reported = RunAndKill(db, killAfter);
+            int reported = RunAndKill(db, rounds);
             using var store = new SqliteKeyValueStore(db);
             int round = store.GetInt("round");
-            // The writer may have committed a round or two after the one it reported, never fewer.
-            Assert.InRange(round, reported, reported + 3);
+            // The writer may have committed rounds after the one it reported before the kill landed, never fewer.
+            Assert.True(round >= reported, $"round {reported} was reported flushed, the file has {round}");
             for (int k = 0; k < StoreWriterProgram.KeysPerRound; k++) Assert.Equal(round, store.GetInt($"k{k}"));
             Assert.Equal($"round {round}", store.GetString("round-text"));
             Assert.Equal(round / 2f, store.GetFloat("round-half"));

@@ -59,7 +59,11 @@ public class DrawListTests
         for (int i = 0; i < 8; i++) f.Box("Cell" + i, content, 0, 0, 90, 90);
         f.Box("After", null, 0, 0, 10, 10);
 
+        scroll.Normalized = 0.5f;                                 // asked before the row was ever laid out
         var list = UiDrawList.Build(f.World, 720, 1280);
+        Assert.Equal(95f, scroll.Offset, 3);
+        scroll.ScrollTo(0);
+        list = UiDrawList.Build(f.World, 720, 1280);
         var names = list.Select(c => c.Kind == UiDrawKind.Clip ? "clip" : c.Element!.Name).ToList();
         Assert.Equal("ScrollView", names[0]);
         Assert.Equal("clip", names[1]);
@@ -77,6 +81,7 @@ public class DrawListTests
         var cell7 = UiLayout.Build(f.World).NodeOf(content.Find("Cell7")!)!;
         Assert.NotEqual("Cell7", UiHitTest.Hit(f.World, cell7.CentrePx)?.Name);   // beyond the window
         scroll.ScrollTo(1000);
+        UiLayout.Build(f.World);
         Assert.Equal(190f, scroll.Offset, 3);
         Assert.Equal("Cell7", UiHitTest.Hit(f.World, UiLayout.Build(f.World).NodeOf(content.Find("Cell7")!)!.CentrePx)!.Name);
     }

@@ -6,18 +6,24 @@ namespace Yashiki.Game.Tests.Core;
 
 public class DataSheetTests
 {
-    private static TestResources Resources(GameWorld g)
+    private static void RealContent(GameWorld g) => g.World.Services.Set<IResources>(new FileResources(ContentRoot.Find(), world: g.World));
+
+    [Fact]
+    public void BothSheetsLoadWithoutProblems()
     {
-        var r = new TestResources();
-        g.World.Services.Set<IResources>(r);
-        return r;
+        var resources = new FileResources(ContentRoot.Find());
+        foreach (var (path, type) in GameDataSheets.Sheets)
+        {
+            Assert.NotNull(resources.TryLoadData(type, path, out var problems));
+            Assert.Empty(problems);
+        }
     }
 
     [Fact]
     public void TitleAndClearComeFromRowsOneAndNine()
     {
         var g = new GameWorld();
-        Resources(g);
+        RealContent(g);
         var title = SetCameraPos.ScreenPos(Const.CameraPos.TITLE);
         Assert.Equal(new Vector3(-3.95f, 2.2f, 3.4f), title.cameraPos);
         Assert.Equal(new Vector3(8.5f, 142.8f, 0), title.cameraRotate);
@@ -39,7 +45,9 @@ public class DataSheetTests
             },
         });
         sheet.sheets.Add(new Entity_CameraPos.Sheet { list = { new Entity_CameraPos.Param { screen = 400, posx = 3 } } });
-        Resources(g).Overrides[Entity_CameraPos.PATH] = sheet;
+        var resources = new TestResources();
+        resources.Overrides[Entity_CameraPos.PATH] = sheet;
+        g.World.Services.Set<IResources>(resources);
 
         Assert.Equal(1f, SetCameraPos.ScreenPos(310).cameraPos.X);
         var missing = SetCameraPos.ScreenPos(400); // only the first sheet is read
@@ -55,8 +63,7 @@ public class DataSheetTests
     public void FieldOfViewFollowsTheDisplayClass(int w, int h, float expected)
     {
         var g = new GameWorld();
-        g.System.DisplayWidth = w;
-        g.System.DisplayHeight = h;
+        g.Platform.DisplaySize = new(w, h);
         g.AddController().SetAspect();
         var info = new ScreenCameraInfo(Vector3.Zero, Vector3.Zero, 60, 70, 65);
         Assert.Equal(expected, info.FovForDisplay());
@@ -66,7 +73,7 @@ public class DataSheetTests
     public void EveryItemHasASizeRow()
     {
         var g = new GameWorld();
-        Resources(g);
+        RealContent(g);
         for (int item = Const.Item.LAST_KEY; item <= Const.Item.BOX_OPEN; item++)
         {
             var row = Entity_ItemSize.Lookup(item);

@@ -18,8 +18,7 @@ public class DisplayClassTests
     public void DisplayClasses(int w, int h, bool a34, bool a919, bool a12)
     {
         var g = new GameWorld();
-        g.System.DisplayWidth = w;
-        g.System.DisplayHeight = h;
+        g.Platform.DisplaySize = new(w, h);
         Assert.Equal((a34, a919, a12), (GetAspect.CheckAspect34(), GetAspect.CheckAspect919(), GetAspect.CheckAspect12()));
     }
 }

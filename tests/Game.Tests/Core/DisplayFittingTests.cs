@@ -29,8 +29,7 @@ public class DisplayFittingTests
     public void TheTargetShapeFollowsTheDisplayClass(int dw, int dh, float w, float h)
     {
         var g = new GameWorld();
-        g.System.DisplayWidth = dw;
-        g.System.DisplayHeight = dh;
+        g.Platform.DisplaySize = new(dw, dh);
         var cam = g.World.Create("Main Camera").AddComponent<Camera>();
         var fit = cam.Owner.AddComponent<AspectCamera>();
         g.World.Step(0.1f);
@@ -42,8 +41,7 @@ public class DisplayFittingTests
     public void OneBackgroundCameraFillsTheBarsAndADisplayChangeRefits()
     {
         var g = new GameWorld();
-        g.System.DisplayWidth = 1600;
-        g.System.DisplayHeight = 2560;
+        g.Platform.DisplaySize = new(1600, 2560);
         var a = g.World.Create("A").AddComponent<Camera>();
         var fitA = a.Owner.AddComponent<AspectCamera>();
         fitA.backgroundColor = Color.FromBytes(10, 20, 30);
@@ -57,8 +55,7 @@ public class DisplayFittingTests
         Assert.Equal(Color.FromBytes(10, 20, 30), bg.BackgroundColor);
         Assert.Equal(0.9f, a.Viewport.Width, 4);
 
-        g.System.DisplayWidth = 1080;
-        g.System.DisplayHeight = 1920;
+        g.Platform.DisplaySize = new(1080, 1920);
         g.World.Step(0.1f);
         Assert.Equal(ViewportRect.Full, a.Viewport);
     }
@@ -69,8 +66,7 @@ public class DisplayFittingTests
     public void CanvasScaleMatchesWidthOnlyOnNineByNineteen(int w, int h, CanvasScaleMode expected)
     {
         var g = new GameWorld();
-        g.System.DisplayWidth = w;
-        g.System.DisplayHeight = h;
+        g.Platform.DisplaySize = new(w, h);
         var o = g.World.Create("Canvas");
         o.AddComponent<Canvas>().ScaleMode = CanvasScaleMode.Expand;
         o.AddComponent<SetCanvasScale>();

@@ -18,7 +18,7 @@ public class FadeAndOverlayTests
     private static (GameWorld g, App app, UiSystem ui, Counter counter) Setup(bool debug = false, bool development = false)
     {
         var g = new GameWorld();
-        g.System.IsDevelopmentBuild = development;
+        g.Platform.IsDevelopmentBuild = development;
         var ui = UiSystem.Install(g.World, 540, 960);
         var buttonCanvas = g.World.Create("Board");
         buttonCanvas.AddComponent<Canvas>();
@@ -63,7 +63,8 @@ public class FadeAndOverlayTests
         Step(g, 3);
         Tap(g, ui);                                        // 0.4 s: still fading
         Assert.Equal(1, counter.Taps);
-        Tap(g, ui);                                        // 0.5 s: done
+        Step(g, 1);                                        // 0.5 s: done
+        Tap(g, ui);
         Assert.Equal(2, counter.Taps);
         Assert.Equal(0f, app.m_FadeImage.Color.A);
     }
@@ -107,7 +108,7 @@ public class FadeAndOverlayTests
     {
         var g = new GameWorld();
         g.World.Clock.RealTimeSource = real;
-        g.System.IsDevelopmentBuild = development;
+        g.Platform.IsDevelopmentBuild = development;
         var ui = UiSystem.Install(g.World, 540, 960);
         var app = g.Start(a => { a.m_OnDebug = debug; GameBootstrap.CreateOverlays(g.World, null, a); });
         return (g, app, ui, null!);

@@ -1,3 +1,4 @@
+using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Storage;
 using Yashiki.Game.Core;
@@ -9,7 +10,7 @@ internal sealed class GameWorld
 {
     public readonly World World;
     public readonly IKeyValueStore Store;
-    public readonly FakeSystemInfo System = new();
+    public readonly FakePlatform Platform = new();
 
     public GameWorld(IKeyValueStore? store = null, int seed = 1)
     {
@@ -18,7 +19,7 @@ internal sealed class GameWorld
         World.Current = World;
         Store = store ?? new FakeStore();
         World.Services.Set(Store);
-        World.Services.Set<ISystemInfo>(System);
+        World.Services.Set<IPlatform>(Platform);
     }
 
     public FakeStore Fake => (FakeStore)Store;

@@ -58,7 +58,7 @@ public class StartUpTests
     public void TheLoadingSceneStepsItsDotsAndSwitchesAtFourSeconds()
     {
         var g = new GameWorld();
-        g.System.SystemLanguage = "ja-JP";
+        g.Platform.SystemLanguage = "ja-JP";
         var loading = GameBootstrap.Install(g.World);
         var dots = new[] { "Dot1", "Dot2", "Dot3" }.Select(n => loading.Find(n)!).ToArray();
         string Dots() => string.Concat(dots.Select(d => d.ActiveSelf ? "o" : "."));
@@ -123,5 +123,19 @@ public class StartUpTests
         Step(g.World, 50);
         Assert.False(loading.IsDestroyed);
         Assert.Contains("Error: no scene named \"title\"; the current scene stays", log.Lines);
+    }
+
+    [Theory]
+    [InlineData(Const.Language.FRENCH, Const.Language.FRENCH)]
+    [InlineData(Const.Language.ARABIC, Const.Language.ENGLISH)]
+    public void StartUpHandsTheLanguageToTheLayerWithArabicAsEnglish(int stored, int layer)
+    {
+        var g = new GameWorld();
+        var service = Yashiki.Engine.Localization.LocalizationService.Install(g.World);
+        service.SetLanguage(Const.Language.JAPANESE);
+        g.Store.SetInt("Language", stored);
+        g.Start();
+        Assert.Equal(stored, App.language);
+        Assert.Equal(layer, service.CurrentLanguage);
     }
 }
