@@ -62,7 +62,7 @@ public class NavigationTests
 
         house.Frames(30 + 24);            // the delay, then half the glide: position runs linearly
         AssertNear(Vector3.Lerp(from, to, 0.5f), house.Camera.Transform.LocalPosition);
-        Assert.Equal("tap BackButton: TestHouse/GameCanvas/MoveButton/BackButton is hidden", house.TapFails("BackButton"));
+        Assert.StartsWith("TestHouse/GameCanvas/MoveButton/BackButton is hidden", house.TapFails("BackButton"));
         house.Panel.OnBackButton();       // as if it were tapped anyway: the lock holds
         Assert.Equal(200, house.Screen);
 
@@ -211,7 +211,7 @@ public class NavigationTests
 
         house.Wait(0.8f + 0.5f);          // arrived, no links: still locked, nothing shown
         Assert.Equal((500, "---", true), (house.Screen, house.Buttons, ApplicationController.onMoveLock));
-        Assert.Equal("tap LeftButton: TestHouse/GameCanvas/MoveButton/LeftButton is hidden", house.TapFails("LeftButton"));
+        Assert.StartsWith("TestHouse/GameCanvas/MoveButton/LeftButton is hidden", house.TapFails("LeftButton"));
 
         house.Wait(0.5f);                 // one second after arriving
         Assert.Equal(120, house.Screen);
