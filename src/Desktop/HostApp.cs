@@ -101,10 +101,11 @@ public sealed class HostApp
     {
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
-        window.AreaChanged += (w, h, area) =>
+        // The game sees the game area as its display: the window's class, already at the class's shape.
+        window.AreaChanged += (_, _, area) =>
         {
-            (system.DisplayWidth, system.DisplayHeight) = (w, h);
-            platform.DisplaySize = new DisplaySize(w, h);
+            (system.DisplayWidth, system.DisplayHeight) = (area.Width, area.Height);
+            platform.DisplaySize = new DisplaySize(area.Width, area.Height);
             (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
         };
         if (!window.Open(settings.Width, settings.Height, _options.Debug)) return ExitCodes.Failed;
