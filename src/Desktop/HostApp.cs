@@ -7,6 +7,7 @@ using Yashiki.Desktop.Text;
 using Yashiki.Desktop.Window;
 using Yashiki.Engine.Audio;
 using Yashiki.Engine.Content;
+using Yashiki.Engine.Localization;
 using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Scripting;
@@ -47,6 +48,7 @@ public sealed class HostApp
         var resources = new FileResources(content, world: world);
         world.Services.Set<IResources>(resources);
         world.Services.Set(resources);
+        LocalizationService.Install(world);
         var (w, h) = _options.Size ?? (UiSystem.DefaultWidth, UiSystem.DefaultHeight);
         var system = new HostSystemInfo { DisplayWidth = w, DisplayHeight = h };
         world.Services.Set<ISystemInfo>(system);
