@@ -30,7 +30,7 @@ public static class GameBootstrap
         new("ItemController", "ItemController", typeof(Items.ItemController)),
         new("AudioMixerController", "AudioMixerController"),
         new("AdController", "AdController"),
-        new("PanelWall", "PanelWall"),
+        new("PanelWall", "PanelWall", typeof(Screens.PanelWall)),
         new("GameController", "GameController"),
     };
 
