@@ -135,7 +135,9 @@ public sealed class HostApp
                     var area = window.BeginFrame(out _);
                     if (!renderer.Draw(world, area, file)) throw ScriptException.Error($"screenshot {file}: the picture could not be saved");
                 });
-            return RunScript(host, script);
+            int outcome = RunScript(host, script);
+            if (outcome == ExitCodes.Ok && _options.ScreenshotFile is { } after && !renderer.Draw(world, window.BeginFrame(out _), after)) return ExitCodes.Failed;
+            return outcome;
         }
 
         var pointer = new PointerInput();
