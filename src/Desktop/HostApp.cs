@@ -7,6 +7,7 @@ using Yashiki.Desktop.Text;
 using Yashiki.Desktop.Window;
 using Yashiki.Engine.Audio;
 using Yashiki.Engine.Content;
+using Yashiki.Engine.Localization;
 using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Scripting;
@@ -47,6 +48,7 @@ public sealed class HostApp
         var resources = new FileResources(content, world: world);
         world.Services.Set<IResources>(resources);
         world.Services.Set(resources);
+        LocalizationService.Install(world);
         var (w, h) = _options.Size ?? (UiSystem.DefaultWidth, UiSystem.DefaultHeight);
         var system = new HostSystemInfo { DisplayWidth = w, DisplayHeight = h };
         world.Services.Set<ISystemInfo>(system);
@@ -101,10 +103,11 @@ public sealed class HostApp
     {
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
-        window.AreaChanged += (w, h, area) =>
+        // The game sees the game area as its display: the window's class, already at the class's shape.
+        window.AreaChanged += (_, _, area) =>
         {
-            (system.DisplayWidth, system.DisplayHeight) = (w, h);
-            platform.DisplaySize = new DisplaySize(w, h);
+            (system.DisplayWidth, system.DisplayHeight) = (area.Width, area.Height);
+            platform.DisplaySize = new DisplaySize(area.Width, area.Height);
             (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
         };
         if (!window.Open(settings.Width, settings.Height, _options.Debug)) return ExitCodes.Failed;
@@ -132,7 +135,9 @@ public sealed class HostApp
                     var area = window.BeginFrame(out _);
                     if (!renderer.Draw(world, area, file)) throw ScriptException.Error($"screenshot {file}: the picture could not be saved");
                 });
-            return RunScript(host, script);
+            int outcome = RunScript(host, script);
+            if (outcome == ExitCodes.Ok && _options.ScreenshotFile is { } after && !renderer.Draw(world, window.BeginFrame(out _), after)) return ExitCodes.Failed;
+            return outcome;
         }
 
         var pointer = new PointerInput();

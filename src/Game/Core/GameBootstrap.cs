@@ -29,10 +29,10 @@ public static class GameBootstrap
         new("ApplicationController", "ApplicationController", typeof(ApplicationController)),
         new("UIController", "UIController", typeof(UIController)) { Prefab = UIController.INTERFACE_PREFAB },
         new("RoomController", "RoomController"),
-        new("ItemController", "ItemController"),
+        new("ItemController", "ItemController", typeof(Items.ItemController)),
         new("AudioMixerController", "AudioMixerController", typeof(AudioMixerController)),
         new("AdController", "AdController"),
-        new("PanelWall", "PanelWall"),
+        new("PanelWall", "PanelWall", typeof(Screens.PanelWall)),
         new("GameController", "GameController", typeof(GameplayController)),
     };
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Yashiki.Engine.Audio;
 using Yashiki.Engine.Content;
 using Yashiki.Engine.Messaging;
@@ -10,7 +9,6 @@ using Yashiki.Engine.Ui;
 using Yashiki.Game.Core;
 using Yashiki.Game.Tests.Core;
 using Yashiki.Game.Tests.Media;
-using App = Yashiki.Game.Core.ApplicationController;
 
 namespace Yashiki.Game.Tests.Ui;
 
@@ -32,17 +30,21 @@ internal sealed class FlowWorld
     public IKeyValueStore Store => Game.Store;
     public FakePlatform Platform => Game.Platform;
 
+    /// <summary>Stand-ins for content other engineers still build (the first screens).</summary>
+    public static readonly string TestContent = Path.Combine(Path.GetDirectoryName(RepoPaths.Content)!, "tests", "Content", "Flow");
+
     public FlowWorld(Action<FlowWorld>? setup = null)
     {
         Game = new GameWorld(new MemoryKeyValueStore());
-        var resources = new FileResources(RepoPaths.Content, world: World);
+        var repo = new FileResources(RepoPaths.Content, world: World);
+        var resources = new LayeredResources(new FileResources(TestContent, world: World), repo);
         World.Services.Set<IResources>(resources);
         UiSystem.Install(World, 540, 960);
         Mixer = AudioMixer.Install(World, Audio, AudioClipLibrary.FromContent(resources));
         setup?.Invoke(this);
     }
 
-    /// <summary>Runs the loading scene until the main scene is there, adds the stand-ins, then the first frame.</summary>
+    /// <summary>Runs the loading scene until the main scene is there, adds the recorders, then the first frame.</summary>
     public FlowWorld Start()
     {
         GameBootstrap.Install(World);
@@ -52,8 +54,6 @@ internal sealed class FlowWorld
         Camera = cam.AddComponent<Camera>();
         foreach (var tag in new[] { "RoomController", "ItemController" })
             World.FindWithTag(tag)!.AddComponent<Recorder>().Log = Sent;
-        var panel = World.FindWithTag("PanelWall")!;
-        if (!panel.Components.Any(c => c.GetType().Name == "PanelWall")) panel.AddComponent<StandInPanel>().Log = Sent;
         World.Step(FRAME);
         return this;
     }
@@ -78,23 +78,5 @@ internal sealed class FlowWorld
         public void SetActiveItemSlot(bool on) => Log.Add("SetActiveItemSlot " + on);
         public void UnDispItemCellForScreenShot() => Log.Add("UnDispItemCellForScreenShot");
         public void DispItemCellForScreenShot() => Log.Add("DispItemCellForScreenShot");
-    }
-
-    /// <summary>The panel's first-screen rule, while the real panel is not in the main scene.</summary>
-    public sealed class StandInPanel : Behaviour
-    {
-        public List<string> Log = new();
-        public void GameStartInitProc()
-        {
-            int n = App.kaeruMageShutudai == Const.KaeruMageShutudai.ARI ? 805 : 100;
-            App.beforeScreenNo = App.nowScreenNo;
-            App.nowScreenNo = n;
-            World.Create("Screen" + n.ToString(CultureInfo.InvariantCulture), World.Find("UIController/PanelWallCanvas"));
-        }
-        public void ClearScreen() => Log.Add("ClearScreen");
-        public void UnDispMoveButton() { App.onMoveLock = true; Log.Add("UnDispMoveButton"); }
-        public void DispMoveButton() => Log.Add("DispMoveButton");
-        public void UnDispScreen() => Log.Add("UnDispScreen");
-        public void DispScreen() => Log.Add("DispScreen");
     }
 }
