@@ -27,10 +27,10 @@ public static class GameBootstrap
         new("ApplicationController", "ApplicationController", typeof(ApplicationController)),
         new("UIController", "UIController"),
         new("RoomController", "RoomController"),
-        new("ItemController", "ItemController"),
+        new("ItemController", "ItemController", typeof(Items.ItemController)),
         new("AudioMixerController", "AudioMixerController"),
         new("AdController", "AdController"),
-        new("PanelWall", "PanelWall"),
+        new("PanelWall", "PanelWall", typeof(Screens.PanelWall)),
         new("GameController", "GameController"),
     };
 
