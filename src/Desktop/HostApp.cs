@@ -7,6 +7,7 @@ using Yashiki.Desktop.Text;
 using Yashiki.Desktop.Window;
 using Yashiki.Engine.Audio;
 using Yashiki.Engine.Content;
+using Yashiki.Engine.Localization;
 using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Scripting;
@@ -47,6 +48,7 @@ public sealed class HostApp
         var resources = new FileResources(content, world: world);
         world.Services.Set<IResources>(resources);
         world.Services.Set(resources);
+        LocalizationService.Install(world);
         var (w, h) = _options.Size ?? (UiSystem.DefaultWidth, UiSystem.DefaultHeight);
         var system = new HostSystemInfo { DisplayWidth = w, DisplayHeight = h };
         world.Services.Set<ISystemInfo>(system);
@@ -133,7 +135,9 @@ public sealed class HostApp
                     var area = window.BeginFrame(out _);
                     if (!renderer.Draw(world, area, file)) throw ScriptException.Error($"screenshot {file}: the picture could not be saved");
                 });
-            return RunScript(host, script);
+            int outcome = RunScript(host, script);
+            if (outcome == ExitCodes.Ok && _options.ScreenshotFile is { } after && !renderer.Draw(world, window.BeginFrame(out _), after)) return ExitCodes.Failed;
+            return outcome;
         }
 
         var pointer = new PointerInput();

@@ -27,7 +27,7 @@ public static class GameBootstrap
         new("ApplicationController", "ApplicationController", typeof(ApplicationController)),
         new("UIController", "UIController"),
         new("RoomController", "RoomController"),
-        new("ItemController", "ItemController"),
+        new("ItemController", "ItemController", typeof(Items.ItemController)),
         new("AudioMixerController", "AudioMixerController"),
         new("AdController", "AdController"),
         new("PanelWall", "PanelWall", typeof(Screens.PanelWall)),
@@ -45,7 +45,7 @@ public static class GameBootstrap
     }
 
     /// <summary>Pictures of the loading scene's title, below content/Picture/.</summary>
-    public const string LOADING_TITLE_JAPANESE = "Loading/TitleJapanese", LOADING_TITLE_ENGLISH = "Loading/TitleEnglish";
+    public const string LOADING_TITLE_JAPANESE = "Title/TitleJa", LOADING_TITLE_ENGLISH = "Title/TitleEn";
 
     /// <summary>The loading scene: a dark canvas, the title picture by system language and three stepping dots.</summary>
     public static SceneObject CreateLoadingScene(World world)
