@@ -5,6 +5,7 @@ using Yashiki.Engine.Content;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
+using Yashiki.Game.Room;
 
 namespace Yashiki.Game.Core;
 
@@ -26,7 +27,7 @@ public static class GameBootstrap
     {
         new("ApplicationController", "ApplicationController", typeof(ApplicationController)),
         new("UIController", "UIController"),
-        new("RoomController", "RoomController"),
+        new("RoomController", "RoomController", typeof(RoomController)),
         new("ItemController", "ItemController"),
         new("AudioMixerController", "AudioMixerController"),
         new("AdController", "AdController"),
