@@ -28,7 +28,7 @@ public static class GameBootstrap
     {
         new("ApplicationController", "ApplicationController", typeof(ApplicationController)),
         new("UIController", "UIController", typeof(UIController)) { Prefab = UIController.INTERFACE_PREFAB },
-        new("RoomController", "RoomController"),
+        new("RoomController", "RoomController", typeof(Room.RoomController)),
         new("ItemController", "ItemController", typeof(Items.ItemController)),
         new("AudioMixerController", "AudioMixerController", typeof(AudioMixerController)),
         new("AdController", "AdController"),
