@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yashiki.Engine.Rendering;
+using Yashiki.Engine.Scripting;
 using Yashiki.Engine.Ui;
 using Yashiki.Game.Core;
 using Yashiki.Game.Screens;
@@ -198,5 +199,20 @@ public class ScreenButtonTests
         Assert.Equal(Vector2.Zero, house.Named("Behind").GetComponent<UiRect>()!.Size);
         Assert.Contains(log.Lines, l => l.Contains("no room object \"Room/Nothing\""));
         Assert.Contains(log.Lines, l => l.Contains("room object \"/TestHouse/Room/Gate\" is not in view of screen 780"));
+    }
+
+    [Fact]
+    public void AScriptCanTapARoomObjectByName()
+    {
+        var house = new HouseWorld();
+        house.StartGame();
+
+        Assert.StartsWith("TestHouse/Room/Scroll is hidden", Assert.Throws<ScriptException>(() => ScreenTapper.Tap(house.World, "Scroll")).Message);
+        ScreenTapper.Tap(house.World, "Tansu");
+        house.Settle();
+        ScreenTapper.Tap(house.World, "BackButton");
+        house.Settle();
+
+        Assert.Equal((100, 200), (house.Screen, ApplicationController.beforeScreenNo));
     }
 }
