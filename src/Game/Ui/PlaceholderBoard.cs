@@ -1,6 +1,6 @@
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
-using Yashiki.Game.Core;
+using Yashiki.Game.Items;
 
 namespace Yashiki.Game.Ui;
 

@@ -10,6 +10,7 @@ using Yashiki.Engine.Sequences;
 using Yashiki.Engine.Tweens;
 using Yashiki.Engine.Ui;
 using Yashiki.Game.Core;
+using Yashiki.Game.Items;
 using App = Yashiki.Game.Core.ApplicationController;
 
 namespace Yashiki.Game.Ui;
@@ -155,7 +156,7 @@ public sealed class UIController : Behaviour
         PlaceCamera(Const.CameraPos.TITLE);
         App.nowScreenNo = 0;
         m_TitleUIObj?.SetActive(true);
-        m_GameObj?.SetActive(false);
+        SetGameLayer(false);
         m_ClearObj?.SetActive(false);
         Messenger.SendToAllWithTag("GameController", "StopMusic");
         SetMessengerLink();
@@ -187,6 +188,14 @@ public sealed class UIController : Behaviour
         m_CinemaObj?.SetActive(false);
         Messenger.SendToTag("ItemController", "InitItemProc");
         Messenger.SendToTag("GameController", "GameStart");
+    }
+
+    // The inventory row is the item controller's own layer, not a child of the game-play layer,
+    // so it is switched with it by message.
+    private void SetGameLayer(bool shown)
+    {
+        m_GameObj?.SetActive(shown);
+        Messenger.SendToTag("ItemController", "SetActiveItemSlot", shown);
     }
 
     // ---- Clear. ----
@@ -237,7 +246,7 @@ public sealed class UIController : Behaviour
     public void DispClearScreen()
     {
         m_TitleUIObj?.SetActive(false);
-        m_GameObj?.SetActive(false);
+        SetGameLayer(false);
         m_ClearObj?.SetActive(true);
 
         if (m_ClearObj?.Find(CONGRATS_NAME) is { } congrats)
@@ -342,14 +351,14 @@ public sealed class UIController : Behaviour
     /// <summary>Hides game play and the current screen while a hint or answer board is open.</summary>
     public void DispHintUI()
     {
-        m_GameObj?.SetActive(false);
+        SetGameLayer(false);
         Messenger.SendToTag("PanelWall", "UnDispScreen");
     }
 
     /// <summary>Shows game play and the current screen again.</summary>
     public void UnDispHintUI()
     {
-        m_GameObj?.SetActive(true);
+        SetGameLayer(true);
         Messenger.SendToTag("PanelWall", "DispScreen");
     }
 

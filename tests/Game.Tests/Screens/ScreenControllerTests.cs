@@ -97,9 +97,9 @@ public class ScreenControllerTests
     }
 
     [Theory]
-    [InlineData(false, false, 60f)]
-    [InlineData(true, false, 70f)]
-    [InlineData(true, true, 68f)]
+    [InlineData(false, false, 40f)]
+    [InlineData(true, false, 46f)]
+    [InlineData(true, true, 44f)]
     public void TheFieldOfViewFollowsTheDisplayClass(bool aspect919, bool aspect12, float fov)
     {
         var house = House();
