@@ -205,6 +205,7 @@ internal sealed class Recorder : Behaviour
     public void PlayUnlockKeySound() => Got.Add("PlayUnlockKeySound");
     public void PlayOpenBoxSound() => Got.Add("PlayOpenBoxSound");
     public void PlayRopeDownSound() => Got.Add("PlayRopeDownSound");
+    public void PlayOpenGaikotsuShikakeSound() => Got.Add("PlayOpenGaikotsuShikakeSound");
     public void PlaySetItemSound() => Got.Add("PlaySetItemSound");
 }
 
