@@ -11,6 +11,7 @@ public static class Scenes
     {
         yield return ("Clear/Clear", Clear());
         yield return ("Share/shareImage", Share());
+        yield return ("Banner/Maker", MakerBanner());
         yield return ("HowTo/Tap", HowToTap());
         yield return ("HowTo/Turn", HowToTurn());
         yield return ("HowTo/Items", HowToItems());
@@ -95,6 +96,44 @@ public static class Scenes
         Ghost(c, 600, 300, 22, 0.8f);
         Wisp(c, 720, 250, 9, P.Lantern);
         Wisp(c, 60, 120, 8, Rgba.Of(120, 170, 255));
+        return c;
+    }
+
+    // The maker's banner as the content leaves it when the download fails: wordless, a row of
+    // small pictures of other games and an arrow that says "more".
+    private static Canvas MakerBanner()
+    {
+        var c = new Canvas(640, 100);
+        var pill = Box(320, 50, 314, 44, 22);
+        c.Draw(pill, Canvas.Linear(0, 0, P.Indigo.Shade(0.1), 0, 100, P.Charcoal.Shade(-0.3)));
+        c.Draw(Stroke(pill, 4), P.Lantern);
+        for (int k = 0; k < 5; k++)
+        {
+            double x = 70 + 104 * k;
+            var tile = Box(x, 50, 34, 32, 8);
+            c.Draw(tile, Canvas.Linear(0, 16, P.Paper.Shade(-0.05), 0, 84, P.PaperShade));
+            c.Draw(Stroke(tile, 3), P.Ink);
+            switch (k)
+            {
+                case 0:
+                    Ghost(c, x, 44, 13);
+                    break;
+                case 1:
+                    c.Inked(Ellipse(x, 50, 14, 19), Canvas.Radial(x - 4, 44, 22, P.Lantern.Shade(0.4), P.Vermilion), 3);
+                    break;
+                case 2:
+                    c.Inked(Turn(Union(Circle(x - 12, 50, 9), Box(x + 6, 50, 16, 3.5)), x, 50, -30), Canvas.Solid(P.Gold), 3);
+                    break;
+                case 3:
+                    c.Inked(Ellipse(x, 50, 12, 19), Canvas.Radial(x - 4, 42, 24, P.Gold.Shade(0.4), P.Gold.Shade(-0.3)), 3);
+                    break;
+                default:
+                    c.Inked(Union(Circle(x, 50, 16), Box(x, 64, 9, 6, 2)), Canvas.Solid(P.Bone), 3);
+                    c.Draw(Union(Circle(x - 6, 48, 4), Circle(x + 6, 48, 4)), P.Ink);
+                    break;
+            }
+        }
+        c.Draw(Path(9, 586, 30, 606, 50, 586, 70), P.Lantern);
         return c;
     }
 
