@@ -119,7 +119,7 @@ public class RoomRestoreTests
         var r = new StandInRoom();
         r.Set(36, 69);
         r.Room.SetRoom();
-        Assert.Equal("NoSaveGameDataInit", r.Panel.World.FindWithTag("ApplicationController")!.GetComponent<Recorder>()!.Got.Single());
+        Assert.Equal("NoSaveGameDataInit", r.Panel.World.FindWithTag("ApplicationController")!.GetComponent<RoomMessageRecorder>()!.Got.Single());
         Assert.Equal(new Vector3(9, 2, 3), r.Pos("drawer"));
         var fire = Assert.Single(r.World.FindAllWithTag("IroriFire"));
         Assert.Equal(new Vector3(1.851f, 0, -17.864f), fire.Transform.LocalPosition);

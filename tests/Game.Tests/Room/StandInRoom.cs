@@ -65,7 +65,7 @@ internal sealed class StandInRoom
     public readonly RoomController Room;
     public readonly SceneObject Camera;
     public readonly ScreenTransition Transition;
-    public readonly Recorder Panel, Audio, Items, Ui;
+    public readonly RoomMessageRecorder Panel, Audio, Items, Ui;
     public readonly List<string> Said = new();
 
     public World World => Game.World;
@@ -133,11 +133,11 @@ internal sealed class StandInRoom
 
     private static bool IsGroup(string path) => path is "Character" or "gaikotsu_okimono" or "switch" or "chotin" or "NoBakeStaticObj" or "ItemCameraGrp";
 
-    private Recorder AddRecorder(string tag)
+    private RoomMessageRecorder AddRecorder(string tag)
     {
         var o = World.Create(tag);
         o.Tag = tag;
-        return o.AddComponent<Recorder>();
+        return o.AddComponent<RoomMessageRecorder>();
     }
 
     private static AnimatorControllerData Controller()
@@ -180,41 +180,4 @@ internal sealed class StandInRoom
     }
 
     private static string F(Vector3 v) => $"({v.X:F4},{v.Y:F4},{v.Z:F4})";
-}
-
-/// <summary>Records the messages a central controller receives.</summary>
-internal sealed class Recorder : Behaviour
-{
-    public readonly List<string> Got = new();
-    public List<int> Screens => Got.Where(g => g.StartsWith("OnScreenButton ", StringComparison.Ordinal)).Select(g => int.Parse(g[15..])).ToList();
-
-    public void NoSaveGameDataInit() => Got.Add("NoSaveGameDataInit");
-    public void OnScreenButton(int screenNo) => Got.Add("OnScreenButton " + screenNo);
-    public void GetItem(int item) => Got.Add("GetItem " + item);
-    public void DeleteItem(int item) => Got.Add($"DeleteItem {item} flags49={ApplicationController.eventInfo[49]} flags92={ApplicationController.eventInfo[92]}");
-    public void SetActiveItemSlot(bool on) => Got.Add("SetActiveItemSlot " + on);
-    public void DispGameClear() => Got.Add("DispGameClear");
-    public void UnDispMenuButton() => Got.Add("UnDispMenuButton");
-    public void UnDispMoveButton() => Got.Add("UnDispMoveButton");
-    public void PlayOpenShojiSound() => Got.Add("PlayOpenShojiSound");
-    public void PlayOpenHikidashiSound() => Got.Add("PlayOpenHikidashiSound");
-    public void PlayOpenHirakidoSound() => Got.Add("PlayOpenHirakidoSound");
-    public void PlayOpenDoorSound() => Got.Add("PlayOpenDoorSound");
-    public void PlayKishimuSound() => Got.Add("PlayKishimuSound");
-    public void PlaySukoshiAkeruSound() => Got.Add("PlaySukoshiAkeruSound");
-    public void PlayUnlockKeySound() => Got.Add("PlayUnlockKeySound");
-    public void PlayOpenBoxSound() => Got.Add("PlayOpenBoxSound");
-    public void PlayRopeDownSound() => Got.Add("PlayRopeDownSound");
-    public void PlayOpenGaikotsuShikakeSound() => Got.Add("PlayOpenGaikotsuShikakeSound");
-    public void PlaySetItemSound() => Got.Add("PlaySetItemSound");
-}
-
-/// <summary>Stands in for a character's behaviour: records what it is told.</summary>
-internal sealed class CharacterRecorder : Behaviour
-{
-    public List<string> Said = new();
-    public void InitCharacter() => Said.Add(Owner.Name + " InitCharacter");
-    public void ClearStatus() => Said.Add(Owner.Name + " ClearStatus");
-    public void IdleMigi() => Said.Add(Owner.Name + " IdleMigi");
-    public void IdleHidari() => Said.Add(Owner.Name + " IdleHidari");
 }
