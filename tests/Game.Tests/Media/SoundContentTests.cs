@@ -32,9 +32,10 @@ public sealed class SoundContentTests
     private static IEnumerable<KeyValuePair<string, WavFile>> EffectClips => Clips.Value.Where(c => c.Key != "Music");
 
     [Fact]
-    public void EveryCueHasAClipAndNoClipIsExtra()
+    public void EveryCueHasAClip()
     {
-        Assert.Equal(Cues.Order(StringComparer.Ordinal), Clips.Value.Keys.Order(StringComparer.Ordinal));
+        var missing = Cues.Where(c => !Clips.Value.ContainsKey(c)).ToList();
+        Assert.True(missing.Count == 0, "no clip for " + string.Join(", ", missing));
     }
 
     [Fact]

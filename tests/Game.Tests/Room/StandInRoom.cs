@@ -29,7 +29,8 @@ internal sealed class StandInRoom
         "Character/chara_obake5", "Character/chara_kaeru_mage", "Character/chara_kaeru_mage_fukidashi", "fukurou",
         "heya_chuo_shoji_kita_L", "heya_chuo_shoji_kita_R", "heya_kita_shoji_L", "heya_kita_shoji_R", "lamp_hikidashi", "set_item_coin",
         "heya_chuo_shoji_higashi_L", "heya_chuo_shoji_higashi_R", "heya_higashi_shoji_L", "heya_higashi_shoji_R", "kuro_denwa", "kuro_denwa_hint",
-        "kokeshi_1", "kokeshi_2", "kokeshi_3", "kokeshi_4", "shikake_bonji_hako_futa", "shikake_bonji_hako_futa/shikake_bonji_button_grp",
+        "kokeshi_1", "kokeshi_2", "kokeshi_3", "kokeshi_4", "hondana", "hondana/hondana_book1", "hondana/hondana_book2",
+        "hondana/hondana_book3", "hondana/hondana_book4", "hondana/hondana_book5", "shikake_bonji_hako_futa", "shikake_bonji_hako_futa/shikake_bonji_button_grp",
         "shikake_bonji_button", "shikake_bonji_hako_sokofuta", "gaikotsu_okimono", "gaikotsu_okimono/gaikotsu_okimono_1",
         "gaikotsu_okimono/gaikotsu_okimono_2", "gaikotsu_okimono/gaikotsu_okimono_3", "gaikotsu_okimono/set_item_gaikotsu_okimono",
         "gaikotsu_okimono/gaikotsu_okimono_4", "gaikotsu_okimono/gaikotsu_okimono_5", "gaikotsu_daiza_box", "rokurokubi_shoji_kami",
@@ -131,7 +132,7 @@ internal sealed class StandInRoom
         }
     }
 
-    private static bool IsGroup(string path) => path is "Character" or "gaikotsu_okimono" or "switch" or "chotin" or "NoBakeStaticObj" or "ItemCameraGrp";
+    private static bool IsGroup(string path) => path is "Character" or "hondana" or "gaikotsu_okimono" or "switch" or "chotin" or "NoBakeStaticObj" or "ItemCameraGrp";
 
     private RoomMessageRecorder AddRecorder(string tag)
     {
