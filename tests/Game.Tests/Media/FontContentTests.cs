@@ -58,12 +58,12 @@ public sealed class FontContentTests
         var problems = coverage.Check("""
             // Russian and Japanese fit their fonts; the snowman fits none, the Hangul is not in the subset.
             { "BtnPlayStart": { "Russian": "Начать", "Japanese": "ゆうれい", "English": "Start ☃" },
-              "Menu": { "ko": "한" }, }
+              "Menu": { "ko": "뷁" }, }
             """, "Texts.json");
         Assert.Equal(
             [
                 "Texts.json $.BtnPlayStart.English: '☃' U+2603 is not in the Latin font",
-                "Texts.json $.Menu.ko: '한' U+D55C is not in the Korean font",
+                "Texts.json $.Menu.ko: '뷁' U+BDC1 is not in the Korean font",
             ],
             problems);
         // A file named after a language sets the language of everything in it.
