@@ -99,7 +99,11 @@ def menu_board():
         board_button('TitleButton', (0, 225), 'OnTitleButton', b, key='Title'),
         board_button('HowToPlayButton', (0, 115), 'OnHowToPlayButton', b, key='BtnHowToPlay', ar='ARText'),
         board_button('LanguageButton', (0, 5), 'OnLanguageButton', b, key='Language', ar='ARText'),
-        board_button('SoundButton', (0, -105), 'OnSoundButton', b, key='Sounds'),
+        node('MenuMusicButton', (0, -105), [rect(320, 96), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button('OnMenuMusicButton'),
+                                            {'type': 'MenuMusicButton', 'm_OnImageObj': '@MenuMusicButton/OnImage', 'm_OffImageObj': '@MenuMusicButton/OffImage'}], [
+            image('OnImage', 'Ui/ButtonSoundOn', 64, 64, (-115, 0), raycast=False),
+            image('OffImage', 'Ui/ButtonSoundOff', 64, 64, (-115, 0), raycast=False, active=False),
+            text('Text', '', 210, 80, 34, (30, 0), key='Sounds')], tag='MenuMusicButton'),
         node('PrivacyPolicyButton', (0, -190), [rect(400, 50), button('OnPrivacyPolicyButton', b)], [
             text('Text', '', 400, 50, 26, color=DIM, key='PrivacyPolicy')]),
         credit,

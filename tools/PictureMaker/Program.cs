@@ -10,7 +10,8 @@ public static class Program
         string pictures = Path.Combine(root, "content", "Picture");
         var all = Items.All().Select(p => ("Item/" + p.Name, p.Picture))
             .Concat(Ui.All().Select(p => ("Ui/" + p.Name, p.Picture)))
-            .Concat(Scenes.All());
+            .Concat(Scenes.All())
+            .Concat(Riddles.All());
         foreach (var (name, picture) in all)
         {
             string path = Path.Combine(pictures, name + ".png");

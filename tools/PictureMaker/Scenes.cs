@@ -11,10 +11,7 @@ public static class Scenes
     {
         yield return ("Clear/Clear", Clear());
         yield return ("Share/shareImage", Share());
-        for (int k = 1; k <= 8; k++)
-        {
-            yield return ($"Riddle/Riddle{k}", Riddle(k));
-        }
+        yield return ("Banner/Maker", MakerBanner());
         yield return ("HowTo/Tap", HowToTap());
         yield return ("HowTo/Turn", HowToTurn());
         yield return ("HowTo/Items", HowToItems());
@@ -102,44 +99,42 @@ public static class Scenes
         return c;
     }
 
-    private static Canvas Riddle(int k)
+    // The maker's banner as the content leaves it when the download fails: wordless, a row of
+    // small pictures of other games and an arrow that says "more".
+    private static Canvas MakerBanner()
     {
-        var c = new Canvas(600, 420);
-        var paper = Box(300, 210, 250, 180, 4);
-        c.Shadow(paper, 0, 8, 10, 0.5f);
-        c.Draw(paper, Canvas.Linear(0, 30, P.Paper, 0, 390, P.PaperShade));
-        c.Grain(paper, 500, P.PaperShade.Shade(-0.2).WithA(0.35f), 20 + k);
-        c.Draw(Stroke(Box(300, 210, 232, 162, 2), 3), P.Moss.Shade(-0.4).WithA(0.8f));
-        c.Draw(Stroke(Box(300, 210, 224, 154, 2), 1.5), P.Moss.Shade(-0.4).WithA(0.6f));
-        // Wooden rollers at both ends of the scroll.
-        foreach (double x in new[] { 40.0, 560.0 })
+        var c = new Canvas(640, 100);
+        var pill = Box(320, 50, 314, 44, 22);
+        c.Draw(pill, Canvas.Linear(0, 0, P.Indigo.Shade(0.1), 0, 100, P.Charcoal.Shade(-0.3)));
+        c.Draw(Stroke(pill, 4), P.Lantern);
+        for (int k = 0; k < 5; k++)
         {
-            c.Inked(Box(x, 210, 16, 196, 8), Canvas.Linear(x - 16, 0, P.Wood.Shade(0.2), x + 16, 0, P.Wood.Shade(-0.4)), 4);
-            c.Inked(Box(x, 16, 20, 8, 4), Canvas.Solid(P.Gold), 3);
-            c.Inked(Box(x, 404, 20, 8, 4), Canvas.Solid(P.Gold), 3);
+            double x = 70 + 104 * k;
+            var tile = Box(x, 50, 34, 32, 8);
+            c.Draw(tile, Canvas.Linear(0, 16, P.Paper.Shade(-0.05), 0, 84, P.PaperShade));
+            c.Draw(Stroke(tile, 3), P.Ink);
+            switch (k)
+            {
+                case 0:
+                    Ghost(c, x, 44, 13);
+                    break;
+                case 1:
+                    c.Inked(Ellipse(x, 50, 14, 19), Canvas.Radial(x - 4, 44, 22, P.Lantern.Shade(0.4), P.Vermilion), 3);
+                    break;
+                case 2:
+                    c.Inked(Turn(Union(Circle(x - 12, 50, 9), Box(x + 6, 50, 16, 3.5)), x, 50, -30), Canvas.Solid(P.Gold), 3);
+                    break;
+                case 3:
+                    c.Inked(Ellipse(x, 50, 12, 19), Canvas.Radial(x - 4, 42, 24, P.Gold.Shade(0.4), P.Gold.Shade(-0.3)), 3);
+                    break;
+                default:
+                    c.Inked(Union(Circle(x, 50, 16), Box(x, 64, 9, 6, 2)), Canvas.Solid(P.Bone), 3);
+                    c.Draw(Union(Circle(x - 6, 48, 4), Circle(x + 6, 48, 4)), P.Ink);
+                    break;
+            }
         }
-        // Lily pads along the foot count the riddle's number.
-        for (int i = 0; i < k; i++)
-        {
-            double x = 300 - (k - 1) * 14 + 28 * i;
-            c.Draw(Subtract(Circle(x, 360, 10), Polygon(x, 360, x + 12, 352, x + 12, 362)), P.Moss.WithA(0.85f));
-        }
-        Frog(c, 500, 78, 26);
+        c.Draw(Path(9, 586, 30, 606, 50, 586, 70), P.Lantern);
         return c;
-    }
-
-    private static void Frog(Canvas c, double x, double y, double s)
-    {
-        var body = Ellipse(x, y + s * 0.2, s, s * 0.75);
-        c.Inked(body, Canvas.Radial(x - s * 0.3, y - s * 0.2, s * 1.5, P.Moss.Shade(0.3), P.Moss.Shade(-0.3)), 3);
-        foreach (double dx in new[] { -0.5, 0.5 })
-        {
-            c.Inked(Circle(x + dx * s, y - s * 0.45, s * 0.3), Canvas.Solid(P.Moss.Shade(0.2)), 3);
-            c.Draw(Circle(x + dx * s, y - s * 0.45, s * 0.13), P.Ink);
-        }
-        c.Draw(Arc(x, y + s * 0.05, s * 0.45, 20, 160, 3), P.Ink);
-        // The mage's little hat.
-        c.Inked(Polygon(x - s * 0.35, y - s * 0.7, x + s * 0.35, y - s * 0.7, x + s * 0.05, y - s * 1.5), Canvas.Solid(P.Indigo.Shade(0.2)), 3);
     }
 
     private static Canvas Page(out Sdf frame)

@@ -29,6 +29,7 @@ public static class Ui
         yield return ("CheckOn", Check(true));
         yield return ("CheckOff", Check(false));
         yield return ("Close", Round(Cross));
+        yield return ("ButtonMaker", Round(Games));
     }
 
     private static Canvas Padlock(bool open)
@@ -124,6 +125,15 @@ public static class Ui
         for (int k = -1; k <= 1; k++)
         {
             c.Draw(Line(40, 64 + 18 * k, 88, 64 + 18 * k, 10), P.Paper);
+        }
+    }
+
+    private static void Games(Canvas c)
+    {
+        // Four small tiles: the maker's other games.
+        foreach (var (x, y, col) in new[] { (48.0, 48.0, P.Lantern), (80, 48, P.Paper), (48, 80, P.Paper), (80, 80, P.Vermilion.Shade(0.2)) })
+        {
+            c.Draw(Box(x, y, 12, 12, 4), col);
         }
     }
 

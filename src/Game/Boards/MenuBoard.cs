@@ -76,14 +76,6 @@ public sealed class MenuBoard : Behaviour
 
     public void OnLanguageButton() => SendAndClose("DispLanguageBoard");
 
-    /// <summary>Opens the sound board over the menu (the menu stays).</summary>
-    public void OnSoundButton()
-    {
-        if (ApplicationController.onMoveLock || m_OnButton) return;
-        BoardFx.PlaySystemTapSound();
-        Messenger.SendToTag("UIController", "DispSoundBoard");
-    }
-
     /// <summary>A link: no guard, no sound.</summary>
     public void OnPrivacyPolicyButton() => OutsideLinks.Open(l => l.PrivacyPolicy);
 

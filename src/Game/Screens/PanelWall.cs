@@ -26,6 +26,8 @@ public sealed class PanelWall : Behaviour
     public const string CANVAS_NAME = "PanelWallCanvas";
     /// <summary>Names of the three move buttons, which scripts tap.</summary>
     public const string LEFT_BUTTON = "LeftButton", RIGHT_BUTTON = "RightButton", BACK_BUTTON = "BackButton";
+    /// <summary>Name of the group holding the move buttons.</summary>
+    public const string MOVE_BUTTON_GROUP = "MoveButton";
     /// <summary>Sort order of a screen layer the panel builds itself: under the game's interface.</summary>
     public const int SCREEN_SORT_ORDER = -10;
     /// <summary>Sort order of move buttons the panel builds itself.</summary>
@@ -239,11 +241,24 @@ public sealed class PanelWall : Behaviour
 
     private static bool Missing(SceneObject? o) => o is null || o.IsDestroyed || o.IsDestroyPending;
 
+    // Boards have buttons of these names too: one inside a "MoveButton" group comes first.
     private SceneObject? FindByName(string name, SceneObject? notUnder)
     {
+        SceneObject? first = null;
         foreach (var o in World.AllObjects())
-            if (o.Name == name && !o.IsDestroyPending && (notUnder is null || !o.IsDescendantOf(notUnder))) return o;
-        return null;
+        {
+            if (o.Name != name || o.IsDestroyPending || (notUnder is not null && o.IsDescendantOf(notUnder))) continue;
+            if (InMoveButtonGroup(o)) return o;
+            first ??= o;
+        }
+        return first;
+    }
+
+    private static bool InMoveButtonGroup(SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.Name == MOVE_BUTTON_GROUP) return true;
+        return false;
     }
 
     private SceneObject BuildScreenLayer()
@@ -259,7 +274,7 @@ public sealed class PanelWall : Behaviour
         {
             var canvas = World.Create("MoveButtonCanvas", Owner);
             canvas.AddComponent<Canvas>().SortOrder = MOVE_BUTTON_SORT_ORDER;
-            group = World.Create("MoveButton", canvas);
+            group = World.Create(MOVE_BUTTON_GROUP, canvas);
         }
         var button = World.Create(name, group);
         button.AddComponent<UiRect>().Set(at.X, at.Y, 96, 96);

@@ -112,7 +112,11 @@ public sealed class ScreenButton : Behaviour
     {
         if (m_RoomObject.Length == 0) return null;
         if (m_RoomObject.StartsWith('/')) return World.Find(m_RoomObject[1..]);
-        return World.FindWithTag("RoomController")?.Find(m_RoomObject) ?? World.Find(m_RoomObject);
+        if (World.FindWithTag("RoomController")?.Find(m_RoomObject) is { } underRoom) return underRoom;
+        if (World.Find(m_RoomObject) is { } fromRoots) return fromRoots;
+        foreach (var root in World.Roots.ToArray())
+            if (!root.IsDestroyed && root.Find(m_RoomObject) is { } below) return below;
+        return null;
     }
 
     /// <summary>Sets the rectangle to the named room object's projected bounds, when the display or camera viewport changed since the last fit.</summary>

@@ -40,7 +40,7 @@ public class ScreenController : Behaviour
     public bool m_OnEventBack;
     public int m_EventNo;
     public int m_EventBackScreenNo;
-    /// <summary>The camera glides to the placement; false: it jumps.</summary>
+    /// <summary>The camera glides to the placement; false: it jumps. Most screens glide, so it is on unless content says otherwise.</summary>
     public bool m_OnMoveCamera = true;
     /// <summary>Seconds of the glide.</summary>
     public float m_MoveCameraTime = DEFAULT_MOVE_CAMERA_TIME;
@@ -90,9 +90,6 @@ public class ScreenController : Behaviour
     public ScreenCameraInfo? m_CameraInfo;
 
     private bool _warnedNoCamera;
-
-    /// <summary>True once the arrival has run.</summary>
-    public bool HasArrived { get; private set; }
 
     /// <summary>True when the screen has a left, right or back link.</summary>
     public bool HasLinks => m_LeftScreenNo != 0 || m_RightScreenNo != 0 || m_BackScreenNo != 0;
@@ -146,7 +143,6 @@ public class ScreenController : Behaviour
     /// <summary>The arrival, shared by glide and jump.</summary>
     public void MoveEndKyotsuProc()
     {
-        HasArrived = true;
         MoveEndProc();
         if (m_OnMoveEndChangeScreen)
         {

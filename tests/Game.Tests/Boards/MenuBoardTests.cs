@@ -63,7 +63,7 @@ public sealed class MenuBoardTests
     [Theory]
     [InlineData("HowToPlayButton", "UIController.DispHowToPlayBoard", true)]
     [InlineData("LanguageButton", "UIController.DispLanguageBoard", true)]
-    [InlineData("SoundButton", "UIController.DispSoundBoard", false)]
+    [InlineData("MenuMusicButton", "UIController.DispSoundBoard", false)]
     public void TheBoardButtonsOpenTheirBoards(string button, string message, bool closes)
     {
         var w = new BoardWorld();

@@ -1,3 +1,5 @@
+using Yashiki.Engine.Localization;
+
 namespace Yashiki.Game.Tests.Media;
 
 /// <summary>Checks the committed fonts: every key present, the blocks each script needs, and every text covered.</summary>
@@ -6,17 +8,13 @@ public sealed class FontContentTests
     private static readonly string FontDir = Path.Combine(RepoPaths.Content, "Font");
 
     [Fact]
-    public void EveryScriptHasAFontAndEveryLanguageAnExistingKey()
+    public void EveryLanguagesFontIsThereWithItsLicence()
     {
         var fonts = FontCoverage.FontFiles();
         Assert.All(fonts, f => Assert.True(FontCmap.Read(Path.Combine(FontDir, f.Value)).Count > 90, f.Value));
-        foreach (var key in new[] { "Latin", "Cyrillic", "Japanese", "ChineseSimplified", "ChineseTraditional", "Korean", "Arabic" })
+        for (int language = 0; language < Languages.Codes.Count; language++)
         {
-            Assert.Contains(key, fonts.Keys);
-        }
-        foreach (var (lang, key) in FontCoverage.LanguageFonts())
-        {
-            Assert.True(fonts.ContainsKey(key), $"{lang} names a missing font key {key}");
+            Assert.True(fonts.ContainsKey(Languages.DefaultFont(language)), $"{Languages.Codes[language]} draws with {Languages.DefaultFont(language)}, which fonts.json lacks");
         }
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(FontDir, "licences"), "OFL*.txt"));
         long total = Directory.GetFiles(FontDir, "*.ttf").Sum(f => new FileInfo(f).Length);
@@ -43,10 +41,13 @@ public sealed class FontContentTests
     [Fact]
     public void EveryTextOfTheTextTablesIsCoveredByItsLanguagesFont()
     {
-        var coverage = FontCoverage.FromContent();
+        var texts = new LocalizationService();
         string dir = Path.Combine(RepoPaths.Content, "Localization");
-        var files = Directory.Exists(dir) ? Directory.GetFiles(dir, "*.json") : [];
-        var problems = files.SelectMany(f => coverage.Check(File.ReadAllText(f), Path.GetFileName(f))).ToList();
+        if (Directory.Exists(dir))
+        {
+            texts.LoadDirectory(dir);
+        }
+        var problems = FontCoverage.FromContent().Check(texts.AllTexts());
         Assert.True(problems.Count == 0,
             $"{problems.Count} characters lack a glyph; re-run tools/FontSubset/subset.sh:\n" + string.Join("\n", problems.Take(30)));
     }
@@ -54,19 +55,18 @@ public sealed class FontContentTests
     [Fact]
     public void ACharacterMissingFromItsLanguagesFontIsReportedWhereItStands()
     {
-        var coverage = FontCoverage.FromContent();
-        var problems = coverage.Check("""
-            // Russian and Japanese fit their fonts; the snowman fits none, the Hangul is not in the subset.
-            { "BtnPlayStart": { "Russian": "Начать", "Japanese": "ゆうれい", "English": "Start ☃" },
-              "Menu": { "ko": "뷁" }, }
-            """, "Texts.json");
+        var texts = new LocalizationService();
+        texts.LoadJson("""
+            // Russian and Japanese fit their fonts; the snowman fits none, this Hangul is not in the subset.
+            { "BtnPlayStart": { "ru": "Начать", "ja": "ゆうれい", "en": "Start ☃" },
+              "Menu": { "ko": "핳" }, "Title": { "ar": "Ж" }, }
+            """, "fixture");
         Assert.Equal(
             [
-                "Texts.json $.BtnPlayStart.English: '☃' U+2603 is not in the Latin font",
-                "Texts.json $.Menu.ko: '뷁' U+BDC1 is not in the Korean font",
+                "$.BtnPlayStart.en: '☃' U+2603 is not in the Latin font",
+                "$.Menu.ko: '핳' U+D573 is not in the Korean font",
+                "$.Title.ar: 'Ж' U+0416 is not in the Arabic font",
             ],
-            problems);
-        // A file named after a language sets the language of everything in it.
-        Assert.Equal(["ar.json $.Title: 'Ж' U+0416 is not in the Arabic font"], coverage.Check("""{ "Title": "Ж" }""", "ar.json"));
+            FontCoverage.FromContent().Check(texts.AllTexts()).Order(StringComparer.Ordinal));
     }
 }

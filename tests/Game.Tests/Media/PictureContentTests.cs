@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Yashiki.Game.Tests.Media;
 
-/// <summary>Checks the committed pictures: real PNGs, every item drawn, within the size budget.</summary>
+/// <summary>Checks the committed pictures: real PNGs, every item and riddle drawn, within the size budget.</summary>
 public sealed class PictureContentTests
 {
     private static readonly string PictureDir = Path.Combine(RepoPaths.Content, "Picture");
@@ -35,9 +35,11 @@ public sealed class PictureContentTests
     }
 
     [Fact]
-    public void EveryItemHasItsPicture()
+    public void EveryItemAndEveryRiddleHasItsPicture()
     {
-        var missing = ItemPictures.Where(n => !File.Exists(Path.Combine(PictureDir, "Item", n + ".png"))).ToList();
+        var wanted = ItemPictures.Select(n => "Item/" + n)
+            .Concat(Enumerable.Range(0, 8).SelectMany(k => new[] { $"Riddle/Riddle{k}", $"Riddle/RiddleGuide{k}" }));
+        var missing = wanted.Where(n => !File.Exists(Path.Combine(PictureDir, n + ".png"))).ToList();
         Assert.Empty(missing);
     }
 }

@@ -60,8 +60,10 @@ public class NavigationTests
         Assert.True(ApplicationController.eventInfo[2], "seeing the screen saves its flag before the camera moves");
         Assert.Equal(from, house.Camera.Transform.LocalPosition);
 
-        house.Frames(30 + 24);            // the delay, then half the glide: position runs linearly
+        house.Frames(30 + 24);            // the delay, then half the glide: position linear, the rest out-quad
         AssertNear(Vector3.Lerp(from, to, 0.5f), house.Camera.Transform.LocalPosition);
+        Assert.Equal(7.5f, house.Camera.Transform.LocalEulerAngles.X, 0.01f);
+        Assert.Equal(60f + (40f - 60f) * 0.75f, house.Camera.FieldOfView, 0.01f);
         Assert.StartsWith("TestHouse/GameCanvas/MoveButton/BackButton is hidden", house.TapFails("BackButton"));
         house.Panel.OnBackButton();       // as if it were tapped anyway: the lock holds
         Assert.Equal(200, house.Screen);
@@ -71,6 +73,19 @@ public class NavigationTests
         house.Frames(1);
         Assert.Equal(("--B", false), (house.Buttons, ApplicationController.onMoveLock));
         Assert.Equal(to, house.Camera.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void TheCameraTurnsTheShortestWay()
+    {
+        var house = new HouseWorld();
+        house.StartGame();
+
+        house.Tap("RightButton");         // from yaw 0 to yaw 270: a quarter turn to the left
+        house.Frames(1 + 24);
+
+        var yaw = house.Camera.Transform.LocalEulerAngles.Y;
+        Assert.Equal(360f - 90f * 0.75f, yaw < 0 ? yaw + 360f : yaw, 0.01f);
     }
 
     [Fact]
