@@ -112,7 +112,29 @@ def menu_board():
     write('Board/' + b, obj, 'The game-play menu.')
 
 
+def clear_parts():
+    def big(name, op, key, x):
+        return node(name, (x, 0), [rect(300, 90), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button(op, 'ClearButtonObj')], [
+            text('Text', '', 280, 76, 32, key=key)])
+    obj = node('ClearButtonObj', None, [
+        rect(680, 110),
+        {'type': 'ClearButtonObj', 'm_TitleImageObj': '@TitleButton', 'm_ReviewImageObj': '@ReviewButton'},
+        {'type': 'ReviewManager'}], [
+        big('TitleButton', 'OnTitleButton', 'Title', -170),
+        big('ReviewButton', 'OnReviewButton', 'Review', 170)])
+    write('Board/ClearButtonObj', obj, 'The clear screen\'s title and review buttons (and the review manager).')
+    msg = node('ClearObj', None, [rect(640, 150), {'type': 'ClearObj', 'm_TextObj': '@Text', 'm_ARTextObj': '@ARText'}], [
+        node('Text', None, [rect(640, 150)], [
+            text('Congrats', '', 640, 70, 52, (0, 35), color=ORANGE, key='Congrats'),
+            text('Message', '', 640, 60, 32, (0, -35), key='EscapeSuccess')]),
+        node('ARText', None, [rect(640, 150)], [
+            arabic('Congrats', 'Congrats', (0, 35), active=True),
+            arabic('Message', 'EscapeSuccess', (0, -35), active=True, max_w=640)], active=False)])
+    write('Board/ClearObj', msg, 'The clear screen\'s message.')
+
+
 if __name__ == '__main__':
+    clear_parts()
     title_parts()
     new_game_board()
     menu_board()
