@@ -595,9 +595,12 @@ public sealed partial class RoomController : Behaviour
     // Without flag 26 the necks stand in their first pose, even after a restore that had them stretched.
     private static void PlayDefaultState(Animator? animator)
     {
-        var controller = animator?.Controller;
+        if (animator is null) return;
+        // Reading the state loads a controller given by path, even on an animator that never woke.
+        _ = animator.CurrentStateName;
+        var controller = animator.Controller;
         if (controller is null || controller.States.Count == 0) return;
-        animator!.Play(controller.DefaultState.Length > 0 ? controller.DefaultState : controller.States[0].Name);
+        animator.Play(controller.DefaultState.Length > 0 ? controller.DefaultState : controller.States[0].Name);
     }
 
     private void SetHintNopperaboColor()
