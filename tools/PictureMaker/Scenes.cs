@@ -12,6 +12,10 @@ public static class Scenes
         yield return ("Clear/Clear", Clear());
         yield return ("Share/shareImage", Share());
         yield return ("Banner/Maker", MakerBanner());
+        yield return ("HowTo/HandRest", HandPicture(false));
+        yield return ("HowTo/HandTap", HandPicture(true));
+        yield return ("HowTo/DoorClosed", DoorPicture(false));
+        yield return ("HowTo/DoorOpen", DoorPicture(true));
         yield return ("HowTo/Tap", HowToTap());
         yield return ("HowTo/Turn", HowToTurn());
         yield return ("HowTo/Items", HowToItems());
@@ -169,6 +173,34 @@ public static class Scenes
             c.Draw(Line(x - w, y - h + 2 * h * i / 4, x + w, y - h + 2 * h * i / 4, 3), P.Wood);
         }
         c.Draw(Stroke(door, 6), P.Wood.Shade(-0.2));
+    }
+
+    // The how-to-play pages animate these parts: the pointing hand resting and tapping, and a
+    // sliding door that opens when an item is used on it.
+    private static Canvas HandPicture(bool tapping)
+    {
+        var c = new Canvas(128, 192);
+        if (tapping)
+        {
+            c.Draw(Stroke(Circle(40, 36, 14), 4), P.Lantern);
+            c.Draw(Stroke(Circle(40, 36, 27), 3), P.Lantern.WithA(0.5f));
+        }
+        Hand(c, 40, tapping ? 32 : 46);
+        return c;
+    }
+
+    private static Canvas DoorPicture(bool open)
+    {
+        var c = new Canvas(240, 240);
+        c.Inked(Box(120, 120, 110, 110, 4), Canvas.Solid(P.Wood.Shade(-0.3)), 5);
+        if (open)
+        {
+            c.Draw(Box(170, 120, 50, 100), Canvas.Radial(170, 120, 110, P.Lantern.WithA(0.6f), P.Ink));
+        }
+        // Opening, the right panel slides across in front of the left one.
+        Shoji(c, 70, 120, 50, 100);
+        Shoji(c, open ? 86 : 170, 120, 50, 100);
+        return c;
     }
 
     private static Canvas HowToTap()

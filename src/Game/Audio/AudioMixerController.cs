@@ -27,6 +27,9 @@ public sealed class AudioMixerController : Behaviour
     /// <summary>The ghost sound's source, its clip set on it.</summary>
     public AudioSource? m_ObakeAudioSource;
 
+    // One clip per effect: cue names of content/Sound/clips.json, which are the effects' message names.
+
+    /// <summary>Clip of PlayTapSound; the fields below follow the same pattern.</summary>
     public string m_TapSound = "PlayTapSound";
     public string m_TapSystemButtonSound = "PlaySystemButtonTapSound";
     public string m_GetItemSound = "PlayGetItemSound";
@@ -148,6 +151,7 @@ public sealed class AudioMixerController : Behaviour
         m_AudioSource.Play();
     }
 
+    /// <summary>Plays the tap sound; each operation below plays its own clip field the same way.</summary>
     public void PlayTapSound() => PlayEffect(m_TapSound, nameof(PlayTapSound));
     public void PlaySystemButtonTapSound() => PlayEffect(m_TapSystemButtonSound, nameof(PlaySystemButtonTapSound));
     public void PlayGetItemSound() => PlayEffect(m_GetItemSound, nameof(PlayGetItemSound));

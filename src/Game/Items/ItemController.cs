@@ -35,6 +35,8 @@ public sealed class ItemController : Behaviour
     public const float VIEW_WIDTH_34 = 800f, ARROW_X_34 = 410f;
     /// <summary>Scroll view size and arrow place in every other layout; the view narrows while the arrows show.</summary>
     public const float VIEW_WIDTH = 600f, VIEW_WIDTH_WITH_ARROWS = 580f, ARROW_X = 305f;
+    /// <summary>Height of the row's middle above the layer's centre: where the interface places its inventory bar.</summary>
+    public const float ROW_Y = -420f, ROW_Y_919 = -428f;
     /// <summary>Height of the scroll view.</summary>
     public const float VIEW_HEIGHT = 100f;
     /// <summary>The arrows show when more items than this are in the row.</summary>
@@ -56,6 +58,9 @@ public sealed class ItemController : Behaviour
     public AudioSource? m_AudioSource;
     /// <summary>Content built under this object when the scene gives no row.</summary>
     public string m_ItemRowPrefab = DEFAULT_ROW_PREFAB;
+
+    // The part of a row built from content that follows the interface's inventory bar.
+    private SceneObject? _placedObj;
 
     private static IKeyValueStore Store => World.Current.Services.Get<IKeyValueStore>();
 
@@ -93,6 +98,7 @@ public sealed class ItemController : Behaviour
             m_ItemCellContentObj ??= parts.m_ItemCellContentObj;
             m_ItemScrollViewRT ??= parts.m_ItemScrollViewRT;
             m_ItemCellPrefab = parts.m_ItemCellPrefab;
+            _placedObj = parts.m_PlacedObj;
             for (int i = 0; i < parts.m_ItemSprite.Length && i < m_ItemSprite.Length; i++)
                 if (!string.IsNullOrEmpty(parts.m_ItemSprite[i])) m_ItemSprite[i] = parts.m_ItemSprite[i];
         }
@@ -270,6 +276,8 @@ public sealed class ItemController : Behaviour
     private void LayoutForAspect()
     {
         bool wide = ApplicationController.onAspect34;
+        if (_placedObj is { } slot)
+            slot.Transform.LocalPosition = new Vector3(0, ApplicationController.onAspect919 ? ROW_Y_919 : ROW_Y, 0);
         if (m_ItemScrollViewRT is not null) m_ItemScrollViewRT.Size = new Vector2(wide ? VIEW_WIDTH_34 : VIEW_WIDTH, VIEW_HEIGHT);
         float x = wide ? ARROW_X_34 : ARROW_X;
         if (m_ArrowObj?.Find("Robj") is { } r) r.Transform.LocalPosition = new Vector3(x, 0, 0);

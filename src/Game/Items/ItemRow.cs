@@ -9,6 +9,8 @@ namespace Yashiki.Game.Items;
 /// </summary>
 public sealed class ItemRow : Behaviour
 {
+    /// <summary>The part placed per display class where the interface has its inventory bar.</summary>
+    public SceneObject? m_PlacedObj;
     /// <summary>The two scroll arrows, with children "Robj" and "Lobj".</summary>
     public SceneObject? m_ArrowObj;
     /// <summary>The container the cells are laid out in, left to right.</summary>

@@ -35,6 +35,13 @@ public abstract class DigitLockUnit : SymbolLockUnit
         ShowAllCells();
     }
 
+    protected override IEnumerable<string> SettingProblems()
+    {
+        var ango = m_Ango ?? "";
+        if (ango.Length != Entries.Length || !ango.All(char.IsAsciiDigit))
+            yield return $"m_Ango \"{ango}\" should be {Entries.Length} decimal digits";
+    }
+
     protected override void ShowCell(int i)
     {
         if (i < m_SujiText.Count && m_SujiText[i] is { } text) text.Value = Entries[i].ToString(CultureInfo.InvariantCulture);

@@ -39,6 +39,13 @@ public abstract class LetterLockUnit : SymbolLockUnit
         ShowAllCells();
     }
 
+    protected override IEnumerable<string> SettingProblems()
+    {
+        var solution = SolutionText ?? "";
+        if (solution.Length != Entries.Length || solution.Any(c => !(m_CharTBL ?? Array.Empty<string>()).Contains(c.ToString())))
+            yield return $"the solution \"{solution}\" should be {Entries.Length} letters of m_CharTBL";
+    }
+
     /// <summary>Steps cell i one letter back ("A" becomes "Z"); bound to the cell's up tap area.</summary>
     public void DropDownText(int _buttonNo)
     {

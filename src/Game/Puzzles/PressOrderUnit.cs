@@ -133,5 +133,11 @@ public abstract class PressOrderUnit : UnitShikake
 
     protected override bool CheckSolution() => CheckAngo();
 
+    /// <summary>How many buttons the panel has: the values a press can record are 1 to this.</summary>
+    protected virtual int ButtonCount => ButtonPaths.Count();
+
+    protected override IEnumerable<string> SettingProblems() =>
+        RangeProblems("the solution", Solution, Math.Max(RecordLength, Solution?.Length ?? 0), 1, ButtonCount);
+
     protected override void OnCheckFailed() => ClearAngo();
 }

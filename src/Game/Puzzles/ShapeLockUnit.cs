@@ -22,4 +22,5 @@ public abstract class ShapeLockUnit : PictureLockUnit
     // Every shape of the list takes its turn unless a kind fixes the count.
     protected override int ValueCount => m_ZukeiSprite?.Length ?? 0;
     protected override bool CheckSolution() => EntriesEqual(m_Ango);
+    protected override IEnumerable<string> SettingProblems() => RangeProblems(nameof(m_Ango), m_Ango, Entries.Length, 0, Math.Max(1, ValueCount) - 1);
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Yashiki.Engine.Content;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
@@ -21,7 +22,7 @@ namespace Yashiki.Game.Puzzles;
 /// Tap areas under "GrpButtonObj" named after one of the unit's operations ("OnButton1", "OnOKButton")
 /// are bound to it unless their button names an operation of its own.
 /// </summary>
-public abstract class UnitShikake : Behaviour
+public abstract class UnitShikake : Behaviour, IContentCheck
 {
     /// <summary>The tag every unit carries; the screen delivers "MoveEnd" to children with it.</summary>
     public const string TAG = "UnitShikake";
@@ -129,6 +130,32 @@ public abstract class UnitShikake : Behaviour
     {
         yield return Wait.Seconds(MOVE_SCREEN_WAIT);
         Messenger.SendToTag("PanelWall", "OnScreenButton", m_MoveScreenNo);
+    }
+
+    /// <summary>What content checking finds wrong: a missing tap-area group, a tap area naming no operation, the family's own problems.</summary>
+    public IEnumerable<string> CheckContent(IResources resources)
+    {
+        var group = m_GrpButtonObj ?? Owner.Find(GRP_BUTTON_OBJ);
+        if (group is null) yield return $"no \"{GRP_BUTTON_OBJ}\" child";
+        else
+        {
+            foreach (var area in group.SelfAndDescendants())
+                if (area != group && area.Name.StartsWith("On", StringComparison.Ordinal) && !IsOperation(area.Name)
+                    && area.GetComponent<UiButton>() is not { Operation.Length: > 0 })
+                    yield return $"tap area \"{area.Name}\" names no operation of {GetType().Name}";
+        }
+        foreach (var problem in SettingProblems()) yield return problem;
+    }
+
+    /// <summary>The family's checks of its settings (solution form and range).</summary>
+    protected virtual IEnumerable<string> SettingProblems() => Array.Empty<string>();
+
+    /// <summary>A problem when the list does not have exactly count values, each from min to max.</summary>
+    protected static IEnumerable<string> RangeProblems(string field, IReadOnlyList<int>? values, int count, int min, int max)
+    {
+        if (values is null || values.Count != count) yield return $"{field} needs {count} values, has {values?.Count ?? 0}";
+        foreach (var v in values ?? Array.Empty<int>())
+            if (v < min || v > max) { yield return $"{field} holds {v}, outside {min}..{max}"; break; }
     }
 
     // ---- Helpers for the families. ----

@@ -18,6 +18,7 @@ public sealed class UnitShikakeButtonOshi2UI : PressOrderUnit
     protected override IEnumerable<string?> ButtonPaths => Array.Empty<string?>();
     protected override int[] Solution => m_Kaito;
     protected override bool UsesPush => false;
+    protected override int ButtonCount => 2;
     protected override string TapSound => "PlayPanelButtonSound";
     public override bool CheckHint() => IsFlagSet(m_HintNo);
 

@@ -85,5 +85,8 @@ public sealed class UnitShikakeCrankHandle : UnitShikake
 
     protected override bool CheckSolution() => CheckAngo();
 
+    protected override IEnumerable<string> SettingProblems() =>
+        RangeProblems(nameof(m_Kaito), m_Kaito, Math.Max(1, m_Kaito?.Length ?? 0), CONST_LEFT, CONST_RIGHT);
+
     protected override void OnCheckFailed() => ClearAngo();
 }

@@ -73,6 +73,9 @@ public sealed class UnitShikakeJunbanOshi10 : UnitShikake
 
     protected override bool CheckSolution() => CheckKaito();
 
+    protected override IEnumerable<string> SettingProblems() =>
+        RangeProblems(nameof(m_Kaito), m_Kaito, BUTTON_COUNT, 1, BUTTON_COUNT);
+
     protected override void OnCheckFailed() => ClearColor();
 
     private void SetColor(int i, Color color)

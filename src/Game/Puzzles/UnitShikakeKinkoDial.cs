@@ -84,6 +84,17 @@ public sealed class UnitShikakeKinkoDial : KaitenUnit
 
     protected override bool CheckSolution() => CheckKaito();
 
+    protected override IEnumerable<string> SettingProblems()
+    {
+        int count = m_KaitenKakudo?.Length ?? 0;
+        foreach (var entry in m_Kaito ?? Array.Empty<string>())
+        {
+            bool ok = entry is { Length: >= 2 } && (entry[0] == 'L' || entry[0] == 'R')
+                && int.TryParse(entry.AsSpan(1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n < count;
+            if (!ok) { yield return $"m_Kaito entry \"{entry}\" is not L or R with a number of the dial"; break; }
+        }
+    }
+
     // Entry k takes entry k + 1, so the newest entry stands in the last two places until overwritten.
     private void ShiftHistory()
     {

@@ -31,6 +31,8 @@ public sealed class UnitShikakeRomanSuji4 : PictureLockUnit
 
     protected override void PrepareSolution() => m_Ango = (m_Ango ?? Array.Empty<int>()).Select(n => n - 1).ToArray();
     protected override bool CheckSolution() => EntriesEqual(m_Ango);
+    // Checked as written in content, before creation lowers it.
+    protected override IEnumerable<string> SettingProblems() => RangeProblems(nameof(m_Ango), m_Ango, Entries.Length, 1, NUMERAL_COUNT);
 
     public void OnButton1() => ButtonProc(0);
     public void OnButton2() => ButtonProc(1);

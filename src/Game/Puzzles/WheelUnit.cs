@@ -47,6 +47,9 @@ public abstract class WheelUnit : KaitenUnit
         StartStep(m_StartKakudo, m_EndKakudo);
     }
 
+    protected override IEnumerable<string> SettingProblems() =>
+        RangeProblems("the solution", Solution, Entries.Length, 0, LastIndex);
+
     protected override bool CheckSolution()
     {
         var solution = Solution;

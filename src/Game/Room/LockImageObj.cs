@@ -24,29 +24,27 @@ public sealed class LockImageObj : Behaviour
     /// <summary>The unlock click; this object's own when not set.</summary>
     public AudioSource? m_AudioSource;
 
-    protected override void Awake()
-    {
-        m_LockImage ??= GetComponent<UiImage>();
-        m_AudioSource ??= GetComponent<AudioSource>();
-    }
+    // Looked up at use: the padlock may be told before its layer was ever shown (and so woken).
+    private UiImage? Image => m_LockImage ??= GetComponent<UiImage>();
+    private AudioSource? Click => m_AudioSource ??= GetComponent<AudioSource>();
 
     /// <summary>Shows the closed padlock.</summary>
     public void LockKey()
     {
-        if (m_LockImage is not null) m_LockImage.Picture = m_LockSprite;
+        if (Image is { } image) image.Picture = m_LockSprite;
     }
 
     /// <summary>Shows the open padlock and clicks.</summary>
     public void UnlockKey()
     {
         UnlockKeyNoSound();
-        m_AudioSource?.Play();
+        Click?.Play();
     }
 
     /// <summary>Shows the open padlock without a sound.</summary>
     public void UnlockKeyNoSound()
     {
-        if (m_LockImage is not null) m_LockImage.Picture = m_UnLockSprite;
+        if (Image is { } image) image.Picture = m_UnLockSprite;
     }
 
     /// <summary>Shows the padlock closed, or hides it.</summary>

@@ -74,6 +74,8 @@ public sealed partial class RoomController : Behaviour
     public SceneObject? m_HeyaHigashiShojiL, m_HeyaHigashiShojiR;
     public SceneObject? m_KuroDenwaHintObj;
     public SceneObject?[] m_KokeshiObj = new SceneObject?[4];
+    /// <summary>The five books of the shelf row, "hondana/hondana_book1" to "hondana/hondana_book5".</summary>
+    public SceneObject?[] m_HondanaBookObj = new SceneObject?[5];
     public SceneObject? m_ShikakeBonjiHakoFutaObj;
     public SceneObject? m_ShikakeBonjiButtonGrpObj;
     public SceneObject? m_ShikakeBonjiButtonObj;
@@ -118,6 +120,7 @@ public sealed partial class RoomController : Behaviour
     public Vector3 m_HeyaChuoShojiHigashiLPosBK, m_HeyaChuoShojiHigashiRPosBK;
     public Vector3 m_HeyaHigashiShojiLPosBK, m_HeyaHigashiShojiRPosBK;
     public Vector3[] m_KokeshiPosBK = new Vector3[4];
+    public Vector3[] m_HondanaBookPosBK = new Vector3[5];
     public Vector3 m_ShikakeBonjiHakoSokoFutaPosBK;
     public Vector3 m_GaikotsuDaizaBoxPosBK;
     public Vector3 m_TokonomaHirakiRPosBK, m_TokonomaHirakiLPosBK;
@@ -288,6 +291,11 @@ public sealed partial class RoomController : Behaviour
         {
             m_KokeshiObj[i] = Need($"kokeshi_{i + 1}");
             m_KokeshiPosBK[i] = Start(m_KokeshiObj[i]);
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            m_HondanaBookObj[i] = Need($"hondana/hondana_book{i + 1}");
+            m_HondanaBookPosBK[i] = Start(m_HondanaBookObj[i]);
         }
         m_ShikakeBonjiHakoFutaObj = Need("shikake_bonji_hako_futa");
         m_ShikakeBonjiButtonGrpObj = Need("shikake_bonji_hako_futa/shikake_bonji_button_grp");
@@ -493,6 +501,9 @@ public sealed partial class RoomController : Behaviour
 
         if (Flag(31)) for (int i = 0; i < 4; i++) At(m_KokeshiObj[i], m_KokeshiPosBK[i]);
         else SetPosKokeshi();
+        // The books follow the same rule, so their row always agrees with its entries.
+        if (Flag(51)) for (int i = 0; i < 5; i++) At(m_HondanaBookObj[i], m_HondanaBookPosBK[i]);
+        else SetPosShikakeBook();
         Turn(m_ShikakeBonjiHakoFutaObj, Flag(22) ? new Vector3(0, 0, 120) : Vector3.Zero);
         Show(m_ShikakeBonjiButtonGrpObj, true);
         Show(m_ShikakeBonjiButtonObj, false);
@@ -584,9 +595,12 @@ public sealed partial class RoomController : Behaviour
     // Without flag 26 the necks stand in their first pose, even after a restore that had them stretched.
     private static void PlayDefaultState(Animator? animator)
     {
-        var controller = animator?.Controller;
+        if (animator is null) return;
+        // Reading the state loads a controller given by path, even on an animator that never woke.
+        _ = animator.CurrentStateName;
+        var controller = animator.Controller;
         if (controller is null || controller.States.Count == 0) return;
-        animator!.Play(controller.DefaultState.Length > 0 ? controller.DefaultState : controller.States[0].Name);
+        animator.Play(controller.DefaultState.Length > 0 ? controller.DefaultState : controller.States[0].Name);
     }
 
     private void SetHintNopperaboColor()
@@ -688,11 +702,22 @@ public sealed partial class RoomController : Behaviour
     public void SetPosKokeshi()
     {
         EnsureFound();
-        var order = ApplicationController.shikakeNarabikae4Pass;
-        for (int i = 0; i < 4 && i < order.Length; i++)
+        PlaceRow(m_KokeshiObj, m_KokeshiPosBK, ApplicationController.shikakeNarabikae4Pass);
+    }
+
+    /// <summary>Puts book shikakeNarabikae5Pass[i] at the start position of book i, for every place i.</summary>
+    public void SetPosShikakeBook()
+    {
+        EnsureFound();
+        PlaceRow(m_HondanaBookObj, m_HondanaBookPosBK, ApplicationController.shikakeNarabikae5Pass);
+    }
+
+    private static void PlaceRow(SceneObject?[] objects, Vector3[] places, int[] order)
+    {
+        for (int i = 0; i < places.Length && i < order.Length; i++)
         {
-            int doll = order[i];
-            if (doll >= 0 && doll < 4) At(m_KokeshiObj[doll], m_KokeshiPosBK[i]);
+            int n = order[i];
+            if (n >= 0 && n < objects.Length) At(objects[n], places[i]);
         }
     }
 

@@ -414,14 +414,23 @@ public sealed class UIController : Behaviour
 
     // ---- Boards. ----
 
+    /// <summary>Opens the menu board.</summary>
     public void DispMenuBoard() => OpenBoard(m_MenuBoardPrefab, canvasParent);
+    /// <summary>Opens the how-to-play board.</summary>
     public void DispHowToPlayBoard() => OpenBoard(m_HowToPlayBoardPrefab, canvasParent);
+    /// <summary>Opens the language board.</summary>
     public void DispLanguageBoard() => OpenBoard(m_LanguageBoardPrefab, canvasParent);
+    /// <summary>Opens the sound board.</summary>
     public void DispSoundBoard() => OpenBoard(m_SoundBoardPrefab, canvasParent);
+    /// <summary>Opens the new-game confirmation.</summary>
     public void DispNewGameKakuninBoard() => OpenBoard(m_NewGameKakuninBoardPrefab, canvasParent);
+    /// <summary>Opens the watch-ad offer for a hint.</summary>
     public void DispWatchAdsBoard() => OpenBoard(m_WatchAdsBoardPrefab, canvasParent);
+    /// <summary>Opens the watch-ad offer for an answer.</summary>
     public void DispWatchAdsAnswerBoard() => OpenBoard(m_WatchAdsAnswerBoardPrefab, canvasParent);
+    /// <summary>Opens the video error board.</summary>
     public void DispErrorAdsBoard() => OpenBoard(m_ErrorAdsBoardPrefab, canvasParent);
+    /// <summary>Opens the test-skip board.</summary>
     public void DispTestSkipBoard() => OpenBoard(m_TestSkipBoardPrefab, canvasParent);
 
     /// <summary>Opens the hint board unless one is open.</summary>

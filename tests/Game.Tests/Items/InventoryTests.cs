@@ -208,6 +208,14 @@ public class InventoryTests
         Assert.Equal(new[] { BOLT }, w.Row());
         Assert.Equal(new[] { E, BOLT }, w.SavedSlots()[..2]);
 
+
+        w.Items.SetActiveItemSlot(false);                          // a room event hands an item over meanwhile
+        w.Get(ROPE);
+        w.Items.SetActiveItemSlot(true);
+        w.Step();
+        Assert.Equal(new[] { BOLT, ROPE }, w.Row());
+        Assert.Equal(("Item/Rope", false), (w.Cell(ROPE).m_ItemImage!.Picture, w.Cell(ROPE).m_FrameImageObj!.ActiveSelf));
+
         w.Items.UnDispItemCellForScreenShot();
         Assert.False(w.Cell(BOLT).Owner.ActiveSelf);
         w.Items.DispItemCellForScreenShot();

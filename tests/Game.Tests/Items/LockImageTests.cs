@@ -34,4 +34,26 @@ public class LockImageTests
         padlock.Disp(true);
         Assert.Equal("Ui/PadlockClosed", image.Picture);
     }
+
+    [Fact]
+    public void TheInterfaceControllersLockMessagesDriveThePadlock()
+    {
+        var f = new Yashiki.Game.Tests.Ui.FlowWorld().Start();
+        f.Send("StartNewGame");
+        f.World.Step(Yashiki.Game.Tests.Ui.FlowWorld.FRAME);
+        var ui = f.World.FindWithTag("UIController")!.GetComponent<Yashiki.Game.Ui.UIController>()!;
+        var o = f.World.Services.Get<IResources>().Instantiate(LockImageObj.PREFAB, ui.m_LockImageObj!.Parent)!;
+        ui.m_LockImageObj = o;
+        var image = o.GetComponent<UiImage>()!;
+
+        f.Send("DispLockImage", true);
+        Assert.Equal((true, "Ui/PadlockClosed"), (o.ActiveSelf, image.Picture));
+        f.Send("UnlockLockImage");
+        Assert.Equal("Ui/PadlockOpen", image.Picture);
+        Assert.Contains(f.Audio.Voices, v => v.Clip == "PadlockClick");
+        f.Send("DispLockImage", false);
+        Assert.False(o.ActiveSelf);
+        f.Send("UnlockLockImageNoSound");
+        Assert.Equal((true, "Ui/PadlockOpen", 1), (o.ActiveSelf, image.Picture, f.Audio.Voices.Count(v => v.Clip == "PadlockClick")));
+    }
 }

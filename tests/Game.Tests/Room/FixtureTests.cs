@@ -11,7 +11,7 @@ public class FixtureTests
     private sealed class Scene
     {
         public readonly GameWorld Game = new();
-        public readonly Recorder Audio, Ui, Panel, Items;
+        public readonly RoomMessageRecorder Audio, Ui, Panel, Items;
         public World World => Game.World;
 
         public Scene()
@@ -22,11 +22,11 @@ public class FixtureTests
             Items = Add("ItemController");
         }
 
-        private Recorder Add(string tag)
+        private RoomMessageRecorder Add(string tag)
         {
             var o = World.Create(tag);
             o.Tag = tag;
-            return o.AddComponent<Recorder>();
+            return o.AddComponent<RoomMessageRecorder>();
         }
 
         public T Make<T>(SceneObject o, Action<T> setup) where T : Yashiki.Engine.Scene.Behaviour, new()

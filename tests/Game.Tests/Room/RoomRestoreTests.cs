@@ -119,7 +119,7 @@ public class RoomRestoreTests
         var r = new StandInRoom();
         r.Set(36, 69);
         r.Room.SetRoom();
-        Assert.Equal("NoSaveGameDataInit", r.Panel.World.FindWithTag("ApplicationController")!.GetComponent<Recorder>()!.Got.Single());
+        Assert.Equal("NoSaveGameDataInit", r.Panel.World.FindWithTag("ApplicationController")!.GetComponent<RoomMessageRecorder>()!.Got.Single());
         Assert.Equal(new Vector3(9, 2, 3), r.Pos("drawer"));
         var fire = Assert.Single(r.World.FindAllWithTag("IroriFire"));
         Assert.Equal(new Vector3(1.851f, 0, -17.864f), fire.Transform.LocalPosition);
@@ -131,17 +131,23 @@ public class RoomRestoreTests
         Assert.Empty(r.Audio.Got);   // a restore jumps: no sound, no motion
     }
 
-    [Fact]
-    public void KokeshiDollsFollowTheArrangementUntilSolved()
+    [Theory]
+    [InlineData("kokeshi_", 4, 31)]
+    [InlineData("hondana/hondana_book", 5, 51)]
+    public void RowsOfDollsAndBooksFollowTheirEntriesUntilSolved(string prefix, int count, int solvedFlag)
     {
         var r = new StandInRoom();
-        var starts = r.Room.m_KokeshiPosBK.ToArray();
+        var starts = Enumerable.Range(1, count).Select(i => r.Pos(prefix + i)).ToArray();
         r.Room.SetRoom();
-        int[] order = ApplicationController.shikakeNarabikae4Pass;
-        for (int spot = 0; spot < 4; spot++) Assert.Equal(starts[spot], r.Pos($"kokeshi_{order[spot] + 1}"));
-        r.Set(31);
+        int[] order = count == 4 ? ApplicationController.shikakeNarabikae4Pass : ApplicationController.shikakeNarabikae5Pass;
+        for (int place = 0; place < count; place++) Assert.Equal(starts[place], r.Pos(prefix + (order[place] + 1)));
+        // The unit closing asks for the same placement of what it left lifted.
+        r.O(prefix + (order[0] + 1)).Transform.LocalPosition += new Vector3(0, 0.05f, 0);
+        if (count == 4) r.Room.SetPosKokeshi(); else r.Room.SetPosShikakeBook();
+        Assert.Equal(starts[0], r.Pos(prefix + (order[0] + 1)));
+        r.Set(solvedFlag);
         r.Room.SetRoom();
-        for (int doll = 0; doll < 4; doll++) Assert.Equal(starts[doll], r.Pos($"kokeshi_{doll + 1}"));
+        for (int n = 0; n < count; n++) Assert.Equal(starts[n], r.Pos(prefix + (n + 1)));
     }
 
     [Fact]

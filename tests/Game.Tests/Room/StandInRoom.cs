@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yashiki.Engine.Animation;
+using Yashiki.Engine.Content;
 using Yashiki.Engine.Effects;
 using Yashiki.Engine.Pooling;
 using Yashiki.Engine.Rendering;
@@ -29,7 +30,8 @@ internal sealed class StandInRoom
         "Character/chara_obake5", "Character/chara_kaeru_mage", "Character/chara_kaeru_mage_fukidashi", "fukurou",
         "heya_chuo_shoji_kita_L", "heya_chuo_shoji_kita_R", "heya_kita_shoji_L", "heya_kita_shoji_R", "lamp_hikidashi", "set_item_coin",
         "heya_chuo_shoji_higashi_L", "heya_chuo_shoji_higashi_R", "heya_higashi_shoji_L", "heya_higashi_shoji_R", "kuro_denwa", "kuro_denwa_hint",
-        "kokeshi_1", "kokeshi_2", "kokeshi_3", "kokeshi_4", "shikake_bonji_hako_futa", "shikake_bonji_hako_futa/shikake_bonji_button_grp",
+        "kokeshi_1", "kokeshi_2", "kokeshi_3", "kokeshi_4", "hondana", "hondana/hondana_book1", "hondana/hondana_book2",
+        "hondana/hondana_book3", "hondana/hondana_book4", "hondana/hondana_book5", "shikake_bonji_hako_futa", "shikake_bonji_hako_futa/shikake_bonji_button_grp",
         "shikake_bonji_button", "shikake_bonji_hako_sokofuta", "gaikotsu_okimono", "gaikotsu_okimono/gaikotsu_okimono_1",
         "gaikotsu_okimono/gaikotsu_okimono_2", "gaikotsu_okimono/gaikotsu_okimono_3", "gaikotsu_okimono/set_item_gaikotsu_okimono",
         "gaikotsu_okimono/gaikotsu_okimono_4", "gaikotsu_okimono/gaikotsu_okimono_5", "gaikotsu_daiza_box", "rokurokubi_shoji_kami",
@@ -65,13 +67,18 @@ internal sealed class StandInRoom
     public readonly RoomController Room;
     public readonly SceneObject Camera;
     public readonly ScreenTransition Transition;
-    public readonly Recorder Panel, Audio, Items, Ui;
+    public readonly RoomMessageRecorder Panel, Audio, Items, Ui;
     public readonly List<string> Said = new();
 
     public World World => Game.World;
 
     /// <summary>Builds the room; paths in leaveOut are not made (and so neither is anything below them).</summary>
-    public StandInRoom(params string[] leaveOut)
+    public StandInRoom(params string[] leaveOut) : this(null, leaveOut) { }
+
+    /// <summary>The central room controller with the room model of a content folder, adopted as the game does.</summary>
+    public static StandInRoom FromContent(string contentRoot) => new(contentRoot, Array.Empty<string>());
+
+    private StandInRoom(string? contentRoot, string[] leaveOut)
     {
         Game = new GameWorld();
         AddRecorder("ApplicationController");
@@ -89,6 +96,13 @@ internal sealed class StandInRoom
 
         PoolManager.Of(World).Pool("Effect").AddPrefab(RoomController.IRORI_FIRE, () => World.Create("EFF_IroriFire"));
 
+        if (contentRoot is not null)
+        {
+            World.Services.Set<IResources>(new FileResources(contentRoot, world: World));
+            Root = GameBootstrap.CreateController(World, null, GameBootstrap.CentralControllers.Single(c => c.Tag == RoomController.TAG));
+            Room = Root.GetComponent<RoomController>()!;
+            return;
+        }
         Root = World.Create("RoomController");
         Root.Tag = RoomController.TAG;
         var skip = new HashSet<string>(leaveOut);
@@ -131,13 +145,13 @@ internal sealed class StandInRoom
         }
     }
 
-    private static bool IsGroup(string path) => path is "Character" or "gaikotsu_okimono" or "switch" or "chotin" or "NoBakeStaticObj" or "ItemCameraGrp";
+    private static bool IsGroup(string path) => path is "Character" or "hondana" or "gaikotsu_okimono" or "switch" or "chotin" or "NoBakeStaticObj" or "ItemCameraGrp";
 
-    private Recorder AddRecorder(string tag)
+    private RoomMessageRecorder AddRecorder(string tag)
     {
         var o = World.Create(tag);
         o.Tag = tag;
-        return o.AddComponent<Recorder>();
+        return o.AddComponent<RoomMessageRecorder>();
     }
 
     private static AnimatorControllerData Controller()
@@ -180,41 +194,4 @@ internal sealed class StandInRoom
     }
 
     private static string F(Vector3 v) => $"({v.X:F4},{v.Y:F4},{v.Z:F4})";
-}
-
-/// <summary>Records the messages a central controller receives.</summary>
-internal sealed class Recorder : Behaviour
-{
-    public readonly List<string> Got = new();
-    public List<int> Screens => Got.Where(g => g.StartsWith("OnScreenButton ", StringComparison.Ordinal)).Select(g => int.Parse(g[15..])).ToList();
-
-    public void NoSaveGameDataInit() => Got.Add("NoSaveGameDataInit");
-    public void OnScreenButton(int screenNo) => Got.Add("OnScreenButton " + screenNo);
-    public void GetItem(int item) => Got.Add("GetItem " + item);
-    public void DeleteItem(int item) => Got.Add($"DeleteItem {item} flags49={ApplicationController.eventInfo[49]} flags92={ApplicationController.eventInfo[92]}");
-    public void SetActiveItemSlot(bool on) => Got.Add("SetActiveItemSlot " + on);
-    public void DispGameClear() => Got.Add("DispGameClear");
-    public void UnDispMenuButton() => Got.Add("UnDispMenuButton");
-    public void UnDispMoveButton() => Got.Add("UnDispMoveButton");
-    public void PlayOpenShojiSound() => Got.Add("PlayOpenShojiSound");
-    public void PlayOpenHikidashiSound() => Got.Add("PlayOpenHikidashiSound");
-    public void PlayOpenHirakidoSound() => Got.Add("PlayOpenHirakidoSound");
-    public void PlayOpenDoorSound() => Got.Add("PlayOpenDoorSound");
-    public void PlayKishimuSound() => Got.Add("PlayKishimuSound");
-    public void PlaySukoshiAkeruSound() => Got.Add("PlaySukoshiAkeruSound");
-    public void PlayUnlockKeySound() => Got.Add("PlayUnlockKeySound");
-    public void PlayOpenBoxSound() => Got.Add("PlayOpenBoxSound");
-    public void PlayRopeDownSound() => Got.Add("PlayRopeDownSound");
-    public void PlayOpenGaikotsuShikakeSound() => Got.Add("PlayOpenGaikotsuShikakeSound");
-    public void PlaySetItemSound() => Got.Add("PlaySetItemSound");
-}
-
-/// <summary>Stands in for a character's behaviour: records what it is told.</summary>
-internal sealed class CharacterRecorder : Behaviour
-{
-    public List<string> Said = new();
-    public void InitCharacter() => Said.Add(Owner.Name + " InitCharacter");
-    public void ClearStatus() => Said.Add(Owner.Name + " ClearStatus");
-    public void IdleMigi() => Said.Add(Owner.Name + " IdleMigi");
-    public void IdleHidari() => Said.Add(Owner.Name + " IdleHidari");
 }
