@@ -8,9 +8,7 @@ public static class ContentCheck
 {
     /// <summary>The validator with every data file of the game registered.</summary>
     public static ContentValidator Create(string contentRoot) =>
-        new ContentValidator(contentRoot)
-            .AddData(Entity_CameraPos.PATH, typeof(Entity_CameraPos))
-            .AddData(Entity_ItemSize.PATH, typeof(Entity_ItemSize))
+        GameDataSheets.AddTo(new ContentValidator(contentRoot))
             .AddData("Sound/clips", null)
             .AddData("Font/fonts", typeof(Dictionary<string, string>))
             .AddData("Localization/", null);

@@ -1,10 +1,14 @@
 using Raylib_cs;
+using Yashiki.Desktop.Audio;
 using Yashiki.Desktop.Input;
 using Yashiki.Desktop.Rendering;
 using Yashiki.Desktop.Scripting;
 using Yashiki.Desktop.Text;
 using Yashiki.Desktop.Window;
+using Yashiki.Engine.Audio;
 using Yashiki.Engine.Content;
+using Yashiki.Engine.Localization;
+using Yashiki.Engine.Platform;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Scripting;
 using Yashiki.Engine.Storage;
@@ -44,16 +48,19 @@ public sealed class HostApp
         var resources = new FileResources(content, world: world);
         world.Services.Set<IResources>(resources);
         world.Services.Set(resources);
+        LocalizationService.Install(world);
         var (w, h) = _options.Size ?? (UiSystem.DefaultWidth, UiSystem.DefaultHeight);
         var system = new HostSystemInfo { DisplayWidth = w, DisplayHeight = h };
         world.Services.Set<ISystemInfo>(system);
+        var platform = new PlatformInfo(new XdgAddressOpener()) { IsDevelopmentBuild = _options.Debug, DisplaySize = new DisplaySize(w, h) };
+        world.Services.Set<IPlatform>(platform);
         var ui = UiSystem.Install(world, w, h);
         using var store = SqliteKeyValueStore.OpenInFolder(dataDir);
         world.Services.Set<IKeyValueStore>(store);
 
         int code = _options.Headless
             ? RunHeadless(world, content)
-            : RunWindow(world, content, dataDir, system, ui);
+            : RunWindow(world, content, dataDir, system, platform, ui);
         store.Flush();
         return code;
     }
@@ -84,6 +91,7 @@ public sealed class HostApp
 
     private int RunHeadless(World world, string content)
     {
+        AudioMixer.Install(world, new NullAudioOutput(), AudioClipLibrary.FromContent(world.Services.Get<IResources>()));
         if (!LoadScene(world, world.Services.Get<IResources>())) return ExitCodes.BadOptions;
         if (_options.ScriptFile is { } script) return RunScript(new HostScriptHost(world), script);
         int frames = _options.Frames ?? 1;
@@ -91,16 +99,21 @@ public sealed class HostApp
         return ExitCodes.Ok;
     }
 
-    private int RunWindow(World world, string content, string dataDir, HostSystemInfo system, UiSystem ui)
+    private int RunWindow(World world, string content, string dataDir, HostSystemInfo system, PlatformInfo platform, UiSystem ui)
     {
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
-        window.AreaChanged += (w, h, area) =>
+        // The game sees the game area as its display: the window's class, already at the class's shape.
+        window.AreaChanged += (_, _, area) =>
         {
-            (system.DisplayWidth, system.DisplayHeight) = (w, h);
+            (system.DisplayWidth, system.DisplayHeight) = (area.Width, area.Height);
+            platform.DisplaySize = new DisplaySize(area.Width, area.Height);
             (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
         };
         if (!window.Open(settings.Width, settings.Height, _options.Debug)) return ExitCodes.Failed;
+        var audio = RaylibAudioOutput.OpenOrNull();
+        using var closeAudio = audio as IDisposable;
+        AudioMixer.Install(world, audio, AudioClipLibrary.FromContent(world.Services.Get<IResources>()));
         using var fonts = FontBook.LoadForContent(content);
         world.Services.Set<ITextMeasurer>(fonts);
         using var renderer = new FrameRenderer(path => world.Services.Get<IResources>().AssetPath(path), fonts);
@@ -122,7 +135,9 @@ public sealed class HostApp
                     var area = window.BeginFrame(out _);
                     if (!renderer.Draw(world, area, file)) throw ScriptException.Error($"screenshot {file}: the picture could not be saved");
                 });
-            return RunScript(host, script);
+            int outcome = RunScript(host, script);
+            if (outcome == ExitCodes.Ok && _options.ScreenshotFile is { } after && !renderer.Draw(world, window.BeginFrame(out _), after)) return ExitCodes.Failed;
+            return outcome;
         }
 
         var pointer = new PointerInput();

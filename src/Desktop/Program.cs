@@ -21,6 +21,16 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return ExitCodes.Ok;
         }
-        return new HostApp(options).Run();
+        try
+        {
+            return new HostApp(options).Run();
+        }
+        catch (Exception e)
+        {
+            // Whatever got this far still ends with a message and an exit code, and the store,
+            // disposed on the way out, has every flushed change.
+            Yashiki.Engine.Diagnostics.Log.Error($"unexpected fault, the host stops: {e}");
+            return ExitCodes.Failed;
+        }
     }
 }

@@ -29,8 +29,13 @@ public class FontTests
         {
             Directory.CreateDirectory(Path.Combine(dir, "Screen"));
             File.WriteAllText(Path.Combine(dir, "Screen", "a.json"), "{ \"children\": [ { \"components\": [ { \"Value\": \"鬼\" } ] } ], // note\n }");
+            File.WriteAllText(Path.Combine(dir, "Title.json"), "{ \"components\": [ { \"FontKey\": \"Title\", \"Value\": \"幽霊\" } ] }");
             File.WriteAllText(Path.Combine(dir, "broken.json"), "{ nope");
             Assert.Contains("鬼", FontCoverage.ContentStrings(dir));
+            var keys = FontCoverage.Sort(FontCoverage.ContentTexts(dir));
+            Assert.Equal(new[] { (int)'幽', '霊' }, keys["Title"]);
+            Assert.Contains('鬼', keys["Japanese"]);
+            Assert.DoesNotContain('鬼', keys["Title"]);
         }
         finally { Directory.Delete(dir, true); }
     }

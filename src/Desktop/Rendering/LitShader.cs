@@ -115,11 +115,22 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, _pointColour, colour, ShaderUniformDataType.Vec3, MaxPointLights);
     }
 
-    /// <summary>Per-surface settings, set before each draw.</summary>
+    private Vector3? _lastEmissive;
+    private bool? _lastUnlit;
+
+    /// <summary>Per-surface settings, set before each draw (only sent when they change).</summary>
     public void SetSurface(Vector3 emissive, bool unlit)
     {
-        Raylib.SetShaderValue(Shader, _emissive, emissive, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
+        if (_lastEmissive != emissive)
+        {
+            Raylib.SetShaderValue(Shader, _emissive, emissive, ShaderUniformDataType.Vec3);
+            _lastEmissive = emissive;
+        }
+        if (_lastUnlit != unlit)
+        {
+            Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
+            _lastUnlit = unlit;
+        }
     }
 
     public void Dispose()

@@ -26,7 +26,7 @@ public sealed class FontBook : ITextMeasurer, IDisposable
 
     /// <summary>Loads the fonts of content/Font with the characters the content's texts use.</summary>
     public static FontBook LoadForContent(string contentRoot) =>
-        Load(Path.Combine(contentRoot, "Font"), FontCoverage.Sort(FontCoverage.ContentStrings(contentRoot)).ToDictionary(kv => kv.Key, kv => (IEnumerable<int>)kv.Value));
+        Load(Path.Combine(contentRoot, "Font"), FontCoverage.Sort(FontCoverage.ContentTexts(contentRoot)).ToDictionary(kv => kv.Key, kv => (IEnumerable<int>)kv.Value));
 
     /// <summary>
     /// Loads the fonts of a font folder; charactersByKey gives, per font key, the characters it

@@ -22,9 +22,6 @@ public sealed class HostWindow : IDisposable
         _rememberSize = rememberSize;
     }
 
-    /// <summary>The shape the game's picture keeps; bars fill the rest of the window.</summary>
-    public (float W, float H) DisplayShape { get; set; } = (9, 16);
-
     /// <summary>The game's area in window pixels, recomputed each frame.</summary>
     public PixelRect GameArea { get; private set; }
 
@@ -80,7 +77,7 @@ public sealed class HostWindow : IDisposable
             _windowedWidth = w;
             _windowedHeight = h;
         }
-        var area = Letterbox.Fit(w, h, DisplayShape.W, DisplayShape.H);
+        var area = GameShape.Area(w, h);
         if (area == GameArea && (w, h) == _told) return;
         GameArea = area;
         _told = (w, h);

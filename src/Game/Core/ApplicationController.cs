@@ -269,6 +269,8 @@ public sealed class ApplicationController : Behaviour
         if (m_FadeImage is not null) { m_FadeImage.Color = Color.Black.WithAlpha(0); m_FadeImage.RaycastTarget = false; }
         if (m_FlashImage is not null) { m_FlashImage.Color = Color.White.WithAlpha(0); m_FlashImage.RaycastTarget = false; }
         onDebugMode = m_OnDebug;
+        if (World.Services.Find<IPlatform>() is { } platform) isDevelopmentBuild = platform.IsDevelopmentBuild;
+        else if (World.Services.Find<ISystemInfo>() is { } system) isDevelopmentBuild = system.IsDevelopmentBuild;
         // Real time as a float loses precision far from zero, so it is measured from here.
         _realTimeBase = World.Clock.RealTime;
         m_PrevTime = 0;
@@ -292,8 +294,6 @@ public sealed class ApplicationController : Behaviour
     protected override void Start()
     {
         // Input is single-tap by construction in this engine, so there is no multi-touch to switch off.
-        if (World.Services.Find<IPlatform>() is { } platform) isDevelopmentBuild = platform.IsDevelopmentBuild;
-        else if (World.Services.Find<ISystemInfo>() is { } system) isDevelopmentBuild = system.IsDevelopmentBuild;
         SetAspect();
         DataLoadProc();
         NoSaveGameDataInit();
@@ -360,10 +360,12 @@ public sealed class ApplicationController : Behaviour
             if (store.HasKey(SlotKey(k))) itemTBL[k - 1] = store.GetInt(SlotKey(k), EMPTY_SLOT);
 
         // A detected language is not written: only the player's choice is.
-        language = store.HasKey(Const.StoreKey.Language) ? store.GetInt(Const.StoreKey.Language, Const.Language.ENGLISH) : DetectLanguage();
+        language = store.HasKey(Const.StoreKey.Language) ? store.GetInt(Const.StoreKey.Language, -1) : DetectLanguage();
+        if (language < Const.Language.ENGLISH || language > Const.Language.ARABIC) language = DetectLanguage();
 
-        if (store.HasKey(Const.StoreKey.NopperaboColor)) nopperaboColor = store.GetInt(Const.StoreKey.NopperaboColor, 0);
-        else SetNopperaboColor();
+        // A colour outside 0..4 is as good as none: draw a fresh one.
+        nopperaboColor = store.GetInt(Const.StoreKey.NopperaboColor, -1);
+        if (nopperaboColor < 0 || nopperaboColor >= NOPPERABO_COLORS) SetNopperaboColor();
 
         if (store.HasKey(Const.StoreKey.Mojiban)) SaveCodec.DecodeDigits(store.GetString(Const.StoreKey.Mojiban), mojiban);
         else SetInitMojiban();
@@ -371,7 +373,53 @@ public sealed class ApplicationController : Behaviour
         kaeruMageNazo = store.GetInt(Const.StoreKey.KaeruMageNazo, 0);
         kaeruMageShutudai = store.GetInt(Const.StoreKey.KaeruMageShutudai, Const.KaeruMageShutudai.NASHI);
 
+        RepairLoadedValues();
         store.Flush();
+    }
+
+    /// <summary>Number of face colours of the faceless ghost.</summary>
+    public const int NOPPERABO_COLORS = 5;
+    /// <summary>Number of frog-mage riddles.</summary>
+    public const int KAERU_MAGE_NAZO_COUNT = 8;
+    /// <summary>Highest item number in use.</summary>
+    public const int LAST_ITEM = Const.Item.BOX_OPEN;
+
+    // A damaged save must not index past a table later: values no writer produces are put back to
+    // their defaults in memory (the store keeps them until the next regular write).
+    private static void RepairLoadedValues()
+    {
+        var fixedKeys = new List<string>();
+        void Fix(bool bad, string key, Action repair)
+        {
+            if (!bad) return;
+            repair();
+            if (!fixedKeys.Contains(key)) fixedKeys.Add(key);
+        }
+        Fix(soundOn is not (Const.Sound.SOUND_OFF or Const.Sound.SOUND_ON), Const.StoreKey.SoundOn, () => soundOn = Const.Sound.SOUND_ON);
+        Fix(!float.IsFinite(musicVolume) || musicVolume < 0 || musicVolume > 1, Const.StoreKey.MusicVolume, () => musicVolume = float.IsFinite(musicVolume) ? Math.Clamp(musicVolume, 0, 1) : 1);
+        Fix(!float.IsFinite(effectVolume) || effectVolume < 0 || effectVolume > 1, Const.StoreKey.EffectVolume, () => effectVolume = float.IsFinite(effectVolume) ? Math.Clamp(effectVolume, 0, 1) : 1);
+        Fix(saveGameOn is not (Const.SaveGame.DATA_NASHI or Const.SaveGame.DATA_ARI), Const.StoreKey.SaveGameOn, () => saveGameOn = Const.SaveGame.DATA_ARI);
+        for (int i = 0; i < itemInfo.Length; i++)
+        {
+            int v = itemInfo[i];
+            bool known = v is Const.ItemInfo.NO_ITEM or Const.ItemInfo.GET_ITEM or Const.ItemInfo.SELECT_ITEM
+                or Const.ItemInfo.PUT_ITEM or Const.ItemInfo.ZOOM_ITEM or Const.ItemInfo.DELETE_ITEM;
+            int index = i;
+            Fix(!known || (i > LAST_ITEM && v != Const.ItemInfo.NO_ITEM), Const.StoreKey.ItemInfo, () => itemInfo[index] = Const.ItemInfo.NO_ITEM);
+        }
+        for (int i = 0; i < itemTBL.Length; i++)
+        {
+            int index = i;
+            Fix(itemTBL[i] != EMPTY_SLOT && (itemTBL[i] < 0 || itemTBL[i] > LAST_ITEM), SlotKey(i + 1), () => itemTBL[index] = EMPTY_SLOT);
+        }
+        for (int i = 0; i < mojiban.Length; i++)
+        {
+            int index = i;
+            Fix(mojiban[i] > 4, Const.StoreKey.Mojiban, () => mojiban[index] = 0);
+        }
+        Fix(kaeruMageNazo < 0 || kaeruMageNazo >= KAERU_MAGE_NAZO_COUNT, Const.StoreKey.KaeruMageNazo, () => kaeruMageNazo = 0);
+        Fix(kaeruMageShutudai is not (Const.KaeruMageShutudai.NASHI or Const.KaeruMageShutudai.ARI), Const.StoreKey.KaeruMageShutudai, () => kaeruMageShutudai = Const.KaeruMageShutudai.NASHI);
+        if (fixedKeys.Count > 0) Log.Warn("saved values out of range were reset: " + string.Join(", ", fixedKeys));
     }
 
     /// <summary>Gives the unsaved state its fresh values: puzzle entries, frogs, skeleton lock, mail.</summary>

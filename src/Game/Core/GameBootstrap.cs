@@ -5,6 +5,8 @@ using Yashiki.Engine.Content;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
+using Yashiki.Game.Audio;
+using Yashiki.Game.Ui;
 
 namespace Yashiki.Game.Core;
 
@@ -25,13 +27,13 @@ public static class GameBootstrap
     public static readonly IReadOnlyList<ControllerSpec> CentralControllers = new ControllerSpec[]
     {
         new("ApplicationController", "ApplicationController", typeof(ApplicationController)),
-        new("UIController", "UIController"),
-        new("RoomController", "RoomController"),
-        new("ItemController", "ItemController"),
-        new("AudioMixerController", "AudioMixerController"),
+        new("UIController", "UIController", typeof(UIController)) { Prefab = UIController.INTERFACE_PREFAB },
+        new("RoomController", "RoomController", typeof(Room.RoomController)),
+        new("ItemController", "ItemController", typeof(Items.ItemController)),
+        new("AudioMixerController", "AudioMixerController", typeof(AudioMixerController)),
         new("AdController", "AdController"),
-        new("PanelWall", "PanelWall"),
-        new("GameController", "GameController"),
+        new("PanelWall", "PanelWall", typeof(Screens.PanelWall)),
+        new("GameController", "GameController", typeof(GameplayController)),
     };
 
     /// <summary>Registers the scene loader and creates the loading scene; the main scene follows after the loading time.</summary>
@@ -45,7 +47,7 @@ public static class GameBootstrap
     }
 
     /// <summary>Pictures of the loading scene's title, below content/Picture/.</summary>
-    public const string LOADING_TITLE_JAPANESE = "Loading/TitleJapanese", LOADING_TITLE_ENGLISH = "Loading/TitleEnglish";
+    public const string LOADING_TITLE_JAPANESE = "Title/TitleJa", LOADING_TITLE_ENGLISH = "Title/TitleEn";
 
     /// <summary>The loading scene: a dark canvas, the title picture by system language and three stepping dots.</summary>
     public static SceneObject CreateLoadingScene(World world)
@@ -163,13 +165,26 @@ public static class GameBootstrap
         return text;
     }
 
-    /// <summary>Creates one controller object with its tag and behaviours.</summary>
+    /// <summary>
+    /// Creates one controller object with its tag and behaviours: from its content object when the
+    /// row names one (behaviours the content lacks are added), else a bare object.
+    /// </summary>
     public static SceneObject CreateController(World world, SceneObject? parent, ControllerSpec spec)
     {
-        var o = world.Create(spec.Name, parent);
+        SceneObject? o = null;
+        if (spec.Prefab is { } prefab)
+        {
+            var resources = world.Services.Find<IResources>();
+            if (resources is null || !resources.Exists(prefab)) Log.Warn($"{spec.Name}: no content object \"{prefab}\"; the controller starts bare");
+            // A broken content object is reported by the loader itself.
+            else o = resources.Instantiate(prefab, parent);
+        }
+        o ??= world.Create(spec.Name, parent);
+        o.Name = spec.Name;
         o.Tag = spec.Tag;
         foreach (var type in spec.Components)
         {
+            if (o.Components.Any(c => c.GetType() == type)) continue;
             if (Activator.CreateInstance(type) is Component c) o.AddComponent(c);
             else Log.Error($"{spec.Name}: {type.Name} is not a component");
         }

@@ -189,4 +189,29 @@ public sealed class SavedProgressTests : IDisposable
         Assert.All(new[] { App.shikakeDial3Pass, App.shikakeIroAwase6Pass, App.shikakeSoroban5x3Pass, App.kaeruPos }, a => Assert.All(a, v => Assert.Equal(0, v)));
         Assert.False(App.onReceiveMail);
     }
+
+    [Fact]
+    public void ValuesNoWriterProducesAreResetSoLaterTablesStayInBounds()
+    {
+        using var log = new LogCapture();
+        var s = _folder.Open();
+        s.SetInt("SoundOn", 7); s.SetFloat("MusicVolume", 3f); s.SetInt("Language", 40);
+        s.SetInt("NopperaboColor", 12); s.SetInt("KaeruMageNazo", 9); s.SetInt("KaeruMageShutudai", 2);
+        s.SetString("ItemInfo", "15" + new string('0', 20) + "0000000010");   // 5 is no state; item 29 is not in use
+        s.SetInt("Item1", 42); s.SetInt("Item2", Const.Item.KOBAN);
+        s.SetString("Mojiban", "1234567");
+        s.Flush();
+
+        var g = NewRun();
+        g.Platform.SystemLanguage = "de-DE";
+        g.Start();
+
+        Assert.Equal((1, 1f, Const.Language.GERMAN, 0, 0), (App.soundOn, App.musicVolume, App.language, App.kaeruMageNazo, App.kaeruMageShutudai));
+        Assert.InRange(App.nopperaboColor, 0, 4);
+        Assert.Equal($"int:{App.nopperaboColor}", _folder.ReadFile()["NopperaboColor"]);   // a fresh colour is drawn and kept
+        Assert.Equal((1, 0, 0), (App.itemInfo[0], App.itemInfo[1], App.itemInfo[29]));
+        Assert.Equal((99, Const.Item.KOBAN), (App.itemTBL[0], App.itemTBL[1]));
+        Assert.Equal(new[] { 1, 2, 3, 4, 0, 0, 0, 0 }, App.mojiban.Take(8));
+        Assert.Contains(log.Lines, l => l.StartsWith("Warn: saved values out of range were reset: SoundOn, MusicVolume, ItemInfo, Item1, Mojiban, KaeruMageNazo"));
+    }
 }

@@ -1,0 +1,28 @@
+using Yashiki.Game.Core;
+
+namespace Yashiki.Game.Puzzles;
+
+/// <summary>A lock of three combination wheels under "RoomController"; entries in shikakeDial3Pass.</summary>
+public sealed class UnitShikakeDial3 : WheelUnit
+{
+    /// <summary>Paths of the wheels under "RoomController".</summary>
+    public string m_Dial1Pass = "";
+    public string m_Dial2Pass = "";
+    public string m_Dial3Pass = "";
+    /// <summary>The local axis the wheels turn about.</summary>
+    public DialAngle Type;
+    /// <summary>The solution: a position index per wheel.</summary>
+    public int[] m_Ango = new int[3];
+    /// <summary>The clue flag.</summary>
+    public int m_HintNo;
+
+    protected override int[] Entries => ApplicationController.shikakeDial3Pass;
+    protected override IEnumerable<string?> WheelPaths => new[] { m_Dial1Pass, m_Dial2Pass, m_Dial3Pass };
+    protected override int[] Solution => m_Ango;
+    protected override int AxisIndex => (int)Type;
+    public override bool CheckHint() => IsFlagSet(m_HintNo);
+
+    public void OnButton1() => ButtonProc(0);
+    public void OnButton2() => ButtonProc(1);
+    public void OnButton3() => ButtonProc(2);
+}

@@ -1,0 +1,33 @@
+using Yashiki.Game.Core;
+
+namespace Yashiki.Game.Puzzles;
+
+/// <summary>A lock of four combination wheels found under the object tagged m_Tag; entries in shikakeDial4Pass.</summary>
+public sealed class UnitShikakeDial4 : WheelUnit
+{
+    /// <summary>Tag of the object the wheels are found under.</summary>
+    public string m_Tag = ROOM_TAG;
+    /// <summary>Paths of the wheels under that object.</summary>
+    public string m_Dial1Pass = "";
+    public string m_Dial2Pass = "";
+    public string m_Dial3Pass = "";
+    public string m_Dial4Pass = "";
+    /// <summary>The local axis the wheels turn about.</summary>
+    public DialAngle Type;
+    /// <summary>The solution: a position index per wheel.</summary>
+    public int[] m_Ango = new int[4];
+    /// <summary>The clue flag.</summary>
+    public int m_HintNo;
+
+    protected override int[] Entries => ApplicationController.shikakeDial4Pass;
+    protected override IEnumerable<string?> WheelPaths => new[] { m_Dial1Pass, m_Dial2Pass, m_Dial3Pass, m_Dial4Pass };
+    protected override int[] Solution => m_Ango;
+    protected override string? PartsTag => m_Tag;
+    protected override int AxisIndex => (int)Type;
+    public override bool CheckHint() => IsFlagSet(m_HintNo);
+
+    public void OnButton1() => ButtonProc(0);
+    public void OnButton2() => ButtonProc(1);
+    public void OnButton3() => ButtonProc(2);
+    public void OnButton4() => ButtonProc(3);
+}
