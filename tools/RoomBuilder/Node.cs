@@ -102,7 +102,7 @@ public static class Json
     public static string F(float f)
     {
         if (MathF.Abs(f) < 5e-6f) return "0";
-        return Math.Round(f, 4).ToString("0.####", CultureInfo.InvariantCulture);
+        return Math.Round(f, 6).ToString("0.######", CultureInfo.InvariantCulture);
     }
 
     public static string V(Vector3 v) => $"[{F(v.X)},{F(v.Y)},{F(v.Z)}]";

@@ -23,6 +23,7 @@ Fixtures.Build(room);
 Props.Build(room);
 Characters.Build(room);
 Garden.Build(room);
+RoomSettings(room);
 // The pendant over the owl comes last: the renderer takes the first eight point lights.
 room.Add("light_tsurisage", V(-0.445f, 2.40f, -0.43f)).Component(Point("#FFD0A0", 0.5f, 4f));
 
@@ -44,6 +45,28 @@ return 0;
 
 static string Point(string colour, float intensity, float range) =>
     $"{{\"type\":\"Light\",\"Kind\":\"Point\",\"Color\":\"{colour}\",\"Intensity\":{Json.F(intensity)},\"Range\":{Json.F(range)}}}";
+
+// The room controller's scene settings: the items lying in the room by item number, the objects of placed
+// items with their flags, and the coin's five stops on the letters O, B, A, K, E of the spirit board.
+static void RoomSettings(Node room)
+{
+    var get = new string[30];
+    Array.Fill(get, "\"\"");
+    void G(int item, string path) => get[item] = Json.Str("@" + path);
+    G(1, "lamp_hikidashi/get_item_coin");
+    G(3, "todana/get_item_sumaho");
+    G(4, "get_item_hashigo");
+    G(7, "gaikotsu_daiza_box/get_item_gaikotsu_key");
+    G(15, "get_item_match");
+    G(19, "niche_medama_murasaki");
+    G(20, "get_item_koban");
+    (int flag, string path)[] set = [(7, "set_item_coin"), (11, "Character/chara_furanken/chara_furanken_bolt_right"), (29, "set_item_hashigo"),
+        (33, "rope_orita"), (35, "gaikotsu_okimono/set_item_gaikotsu_okimono")];
+    string stops = string.Join(',', new[] { (3.820f, -13.395f), (3.820f, -13.475f), (3.853f, -13.470f), (3.520f, -13.480f), (3.720f, -13.490f) }
+        .Select(p => Json.V(V(p.Item1, 0.581285f, p.Item2))));
+    room.Component("{\"type\":\"RoomController\",\"m_GetItemObj\":[" + string.Join(',', get) + "],\"setItemInfo\":[" +
+        string.Join(',', set.Select(x => $"{{\"eventNo\":{x.flag},\"setItemObj\":{Json.Str("@" + x.path)}}}")) + "],\"m_KokkuriCoinPos\":[" + stops + "]}");
+}
 
 static void Lights(Node room)
 {
