@@ -55,7 +55,10 @@ public class BoardTests
     public void AZoomBoardReplacesTheOpenOneAndIsChosenByItem()
     {
         var f = new FlowWorld().Start();
-        var itemCameras = f.World.Create(UIController.ITEM_CAMERA_GROUP, f.World.FindWithTag("RoomController"));
+        // The room model brings its own item viewer; a bare room gets one here.
+        var room = f.World.FindWithTag("RoomController")!;
+        var itemCameras = room.Find(UIController.ITEM_CAMERA_GROUP) ?? f.World.Create(UIController.ITEM_CAMERA_GROUP, room);
+        itemCameras.SetActive(true);
 
         f.Send("DispZoomItemBoard", new ZoomItemInfo(Const.Item.COIN, Const.ZoomItemType.GET_ITEM));
         var zoom = Assert.Single(Open(f, "ItemBoardCanvas"));
