@@ -46,7 +46,6 @@ internal sealed class Puzzles2World
         _canvas.AddComponent<Canvas>();
         World.Step(Frame);                                   // the controller's start-up
         Screen = Load(screen);
-        Cues.Clear();
     }
 
     public World World => Game.World;
