@@ -202,8 +202,11 @@ public static class Ui
         var c = new Canvas(320, 96);
         var pill = Box(160, 46, 150, 36, 30);
         c.Shadow(pill, 0, 5, 5);
-        c.Inked(pill, Canvas.Linear(0, 10, P.Lantern.Shade(0.25), 0, 86, P.Lantern.Shade(-0.3)), 5);
-        c.Draw(Stroke(Box(160, 46, 140, 27, 22), 2), P.Paper.WithA(0.5f));
+        // Dark lacquer with a lantern rim, so light lettering reads on it.
+        c.Draw(pill, Canvas.Linear(0, 10, P.Indigo.Shade(0.15), 0, 86, P.Charcoal.Shade(-0.35)));
+        c.Draw(Intersect(pill, Box(160, 24, 150, 14)), new Rgba(1, 1, 1, 0.06f));
+        c.Draw(Stroke(pill, 5), P.Lantern);
+        c.Draw(Stroke(Box(160, 46, 140, 27, 22), 2), P.Lantern.WithA(0.35f));
         return c;
     }
 }

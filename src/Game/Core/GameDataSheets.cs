@@ -12,6 +12,7 @@ public static class GameDataSheets
         (Entity_ItemSize.PATH, typeof(Entity_ItemSize)),
         (Room.ProgressChain.PATH, typeof(Room.ProgressChain)),
         (Ads.AdSettings.PATH, typeof(Ads.AdSettings)),
+        (Boards.OutsideLinks.PATH, typeof(Boards.OutsideLinks)),
     };
 
     /// <summary>Registers every sheet with the validator.</summary>

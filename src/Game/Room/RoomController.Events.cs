@@ -51,7 +51,8 @@ public sealed partial class RoomController
     private void Opening(string sound, float seconds, int screenNo, Tweener? first, params Tweener?[] others)
     {
         Sound(sound);
-        Then(first, seconds, () => GoScreen(screenNo));
+        // The motions run together; the next one listed times the event when the first's object is missing.
+        Then(first ?? others.FirstOrDefault(t => t is not null), seconds, () => GoScreen(screenNo));
     }
 
     /// <summary>The north middle sliding doors open; on to 100.</summary>

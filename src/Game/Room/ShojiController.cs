@@ -1,5 +1,4 @@
 using System.Numerics;
-using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Tweens;
 
@@ -27,7 +26,7 @@ public sealed class ShojiController : RoomFixture
     public float m_CloseTime = 1f;
     /// <summary>Deliver m_OpenSendMessage to m_OpenSendMessageTag when the door has opened.</summary>
     public bool m_OnOpenSendMessage;
-    /// <summary>Receiver of the open message.</summary>
+    /// <summary>Receiver of the open message: a tag, or "RC/" and a room path.</summary>
     public string m_OpenSendMessageTag = "";
     /// <summary>The open message.</summary>
     public string m_OpenSendMessage = "";
@@ -77,7 +76,8 @@ public sealed class ShojiController : RoomFixture
     /// <summary>Returns to the placement the state names.</summary>
     public void RestoreStateShoji() => Place(m_OnOpen);
 
-    private void SendOpenMessage() => Messenger.SendToTag(m_OpenSendMessageTag, m_OpenSendMessage);
+    // The tag may also be a room path ("RC/...").
+    private void SendOpenMessage() => RoomAddress.Send(m_OpenSendMessageTag, m_OpenSendMessage);
 
     private Tweener? Slide(Vector3 to1, Vector3 to2, float seconds)
     {

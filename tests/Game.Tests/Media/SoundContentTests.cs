@@ -67,16 +67,19 @@ public sealed class SoundContentTests
     {
         var s = Clips.Value["Music"].Samples;
         Assert.True(Clips.Value["Music"].Seconds >= 90, $"music is {Clips.Value["Music"].Seconds:0.0} s");
-        // The seam step must look like any other step of the music, not like a click.
-        var steps = new float[s.Length - 1];
-        for (int i = 1; i < s.Length; i++)
+        // The step from the last sample to the first must look like the steps around it (50 ms on
+        // each side), not like a click; the median keeps a note's onset at the start from hiding one.
+        int n = 1102;
+        var steps = new List<float>();
+        for (int i = 1; i < n; i++)
         {
-            steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
+            steps.Add(Math.Abs(s[i] - s[i - 1]));
+            steps.Add(Math.Abs(s[^i] - s[^(i + 1)]));
         }
-        Array.Sort(steps);
-        float typical = steps[(int)(steps.Length * 0.999)];
+        steps.Sort();
+        float typical = steps[steps.Count / 2];
         float seam = Math.Abs(s[0] - s[^1]);
-        Assert.True(seam <= typical, $"seam step {seam:0.0000}, 99.9th percentile step {typical:0.0000}");
+        Assert.True(seam <= 4 * typical, $"seam step {seam:0.0000}, median step around it {typical:0.0000}");
         // Nor may the loop fade to nothing at either end, which would be heard as a gap.
         double edge = Rms(s.AsSpan(0, 2205)) + Rms(s.AsSpan(s.Length - 2205));
         Assert.True(edge > 0.25 * Rms(s), "the music fades out at its ends");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yashiki.Engine.Animation;
+using Yashiki.Engine.Content;
 using Yashiki.Engine.Effects;
 using Yashiki.Engine.Pooling;
 using Yashiki.Engine.Rendering;
@@ -72,7 +73,12 @@ internal sealed class StandInRoom
     public World World => Game.World;
 
     /// <summary>Builds the room; paths in leaveOut are not made (and so neither is anything below them).</summary>
-    public StandInRoom(params string[] leaveOut)
+    public StandInRoom(params string[] leaveOut) : this(null, leaveOut) { }
+
+    /// <summary>The central room controller with the room model of a content folder, adopted as the game does.</summary>
+    public static StandInRoom FromContent(string contentRoot) => new(contentRoot, Array.Empty<string>());
+
+    private StandInRoom(string? contentRoot, string[] leaveOut)
     {
         Game = new GameWorld();
         AddRecorder("ApplicationController");
@@ -90,6 +96,13 @@ internal sealed class StandInRoom
 
         PoolManager.Of(World).Pool("Effect").AddPrefab(RoomController.IRORI_FIRE, () => World.Create("EFF_IroriFire"));
 
+        if (contentRoot is not null)
+        {
+            World.Services.Set<IResources>(new FileResources(contentRoot, world: World));
+            Root = GameBootstrap.CreateController(World, null, GameBootstrap.CentralControllers.Single(c => c.Tag == RoomController.TAG));
+            Room = Root.GetComponent<RoomController>()!;
+            return;
+        }
         Root = World.Create("RoomController");
         Root.Tag = RoomController.TAG;
         var skip = new HashSet<string>(leaveOut);
