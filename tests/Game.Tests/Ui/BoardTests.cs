@@ -63,7 +63,7 @@ public class BoardTests
         f.Send("DispZoomItemBoard", new ZoomItemInfo(Const.Item.COIN, Const.ZoomItemType.GET_ITEM));
         var zoom = Assert.Single(Open(f, "ItemBoardCanvas"));
         Assert.Equal("ZoomItemBoard", zoom.Name);
-        Assert.Equal(Const.Item.COIN, zoom.GetComponent<PlaceholderBoard>()!.ShownItem);
+        Assert.Equal(Const.Item.COIN, zoom.GetComponent<ZoomItemBoard>()!.m_ItemNo);
         Assert.False(itemCameras.ActiveSelf);
 
         f.Send("DispZoomItemBoard", new ZoomItemInfo(Const.Item.BOOK, Const.ZoomItemType.ZOOM_ITEM));
