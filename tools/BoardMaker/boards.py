@@ -138,3 +138,137 @@ if __name__ == '__main__':
     title_parts()
     new_game_board()
     menu_board()
+
+
+def slider(name, pos):
+    return node(name, pos, [rect(420, 20), {'type': 'UiImage', 'Color': '#14121F'}, {'type': 'UiSlider'}], [
+        node('Fill', None, [rect(0, 20), {'type': 'UiImage', 'Color': ORANGE, 'RaycastTarget': False}]),
+        image('Handle', 'Boards/Knob', 56, 56, raycast=False)])
+
+
+def sound_board():
+    b = 'SoundBoard'
+    obj = node(b, None, [rect(600, 600), {
+        'type': b, 'm_MusicVolumeSlider': '@MusicSlider', 'm_EffectVolumeSlider': '@EffectSlider', 'm_CloseImageObj': '@CloseButton',
+        'm_MusicTitleTextObj': '@MusicTitle', 'm_SoundTitleTextObj': '@SoundTitle',
+        'm_ARMusicTitleImageObj': '@ARMusicTitle', 'm_ARSoundTitleImageObj': '@ARSoundTitle'}], [
+        shade(), background(600, 600),
+        text('Heading', '', 400, 70, 44, (0, 215), color=ORANGE, key='Sounds'),
+        close_button(b, (250, 250)),
+        text('MusicTitle', '', 420, 56, 34, (0, 110), key='Music'),
+        arabic('ARMusicTitle', 'Music', (0, 110)),
+        slider('MusicSlider', (0, 40)),
+        text('SoundTitle', '', 420, 56, 34, (0, -80), key='Sound'),
+        arabic('ARSoundTitle', 'Sound', (0, -80)),
+        slider('EffectSlider', (0, -150))])
+    write('Board/' + b, obj, 'The sound board: music and effect volumes.')
+
+
+LANGUAGES = [  # (button, field, own name, font)
+    ('English', 'm_EnglishButtonImage', 'English', None), ('Japanese', 'm_JapaneseButtonImage', '日本語', 'Japanese'),
+    ('CS', 'm_CSButtonImage', '简体中文', 'ChineseSimplified'), ('CT', 'm_CTButtonImage', '繁體中文', 'ChineseTraditional'),
+    ('Korean', 'm_KoreanButtonImage', '한국어', 'Korean'), ('Spanish', 'm_SpanishButtonImage', 'Español', None),
+    ('German', 'm_GermanButtonImage', 'Deutsch', None), ('French', 'm_FrenchButtonImage', 'Français', None),
+    ('Russian', 'm_RussianButtonImage', 'Русский', 'Cyrillic'), ('Italian', 'm_ItalianButtonImage', 'Italiano', None),
+    ('Portuguese', 'm_PortugueseButtonImage', 'Português', None), ('Arabic', 'm_ArabicButtonImage', None, None)]
+
+
+def language_board():
+    b = 'LanguageBoard'
+    fields = {'type': b, 'm_CheckedSprite': 'Ui/CheckOn', 'm_UnCheckedSprite': 'Ui/CheckOff', 'm_CloseImageObj': '@CloseButton',
+              'm_TitleTextObj': '@Heading', 'm_TitleARImageObj': '@ARHeading'}
+    buttons = []
+    for i, (name, field, own, font) in enumerate(LANGUAGES):
+        x, y = -140 + 280 * (i % 2), 230 - 100 * (i // 2)
+        label = text('Text', own, 170, 70, 30, (30, 0), font=font) if own else arabic('Text', 'LanguageName', (30, 0), active=True)
+        buttons.append(node(name + 'Button', (x, y), [rect(266, 86), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button('On' + name + 'Button', b)], [
+            image('Check', 'Ui/CheckOff', 52, 52, (-95, 0), raycast=False), label]))
+        fields[field] = '@' + name + 'Button/Check'
+    obj = node(b, None, [rect(600, 840), fields], [
+        shade(), background(),
+        text('Heading', '', 400, 70, 44, (0, 345), color=ORANGE, key='Language'),
+        arabic('ARHeading', 'Language', (0, 345)),
+        close_button(b, (250, 370))] + buttons)
+    write('Board/' + b, obj, 'The language board.')
+
+
+def how_to_play_board():
+    b = 'HowToPlayBoard'
+
+    def cells(y=-275):
+        return [image('Cell%d' % i, 'Ui/CellFrame', 60, 60, (-154 + 64 * i, y), raycast=False) for i in range(5)] + [
+            image('Item0', 'Item/Box', 48, 48, (-90, y), raycast=False),
+            image('Item1', 'Item/Pen', 48, 48, (-26, y), raycast=False)]
+
+    def page(n, cls, extra, fields, active=False):
+        kids = [
+            text('PageMark', '%d / 5' % n, 100, 40, 24, (-230, 378), color=DIM),
+            node('Texts', None, [rect(560, 200)], [
+                text('Title', '', 520, 60, 40, (0, 300), color=ORANGE, key='HelpTitle%d' % n),
+                text('Tips', '', 520, 100, 26, (0, 225), key='HelpTips%d' % n)]),
+            node('ARTexts', None, [rect(560, 200)], [
+                arabic('Title', 'HelpTitle%d' % n, (0, 300), active=True, max_w=520),
+                arabic('Tips', 'HelpTips%d' % n, (0, 225), active=True, max_w=540)], active=False)] + extra
+        f = {'type': cls, 'm_PageMarkObj': '@PageMark', 'm_LocalizeObj': '@Texts', 'm_LocalizeARObj': '@ARTexts'}
+        f.update(fields)
+        # References count from the file's root, the board.
+        f = {k: ('@Page%d/' % n + v[1:]) if isinstance(v, str) and v.startswith('@') else v for k, v in f.items()}
+        return node('Page%d' % n, None, [rect(600, 840), f], kids, active=active)
+
+    hand = lambda x, y, pic='Boards/Hand': node('Hand', (x, y), [rect(96, 96, Pivot=[0.31, 0.89]), {'type': 'UiImage', 'Picture': pic, 'RaycastTarget': False}])
+    select = lambda name, x: image(name, 'Ui/CellFrameSelected', 68, 68, (x, -275), raycast=False, active=False)
+    scene_closed = image('DoorClose', 'Boards/SceneClosed', 420, 240, (0, 20), raycast=False)
+    zoom = lambda kids: node('Zoom', (0, 20), [rect(300, 260), {'type': 'UiImage', 'Picture': 'Ui/BoardBackground', 'RaycastTarget': False}], kids, active=False)
+
+    p1 = page(1, 'HowToPlayPage1', [image('Scene', 'Boards/SceneClosed', 420, 240, (0, 20), raycast=False),
+                                   hand(200, -20, 'Boards/Hand')],
+              {'m_TapImage': '@Hand', 'm_TapSprite': 'Boards/HandTap', 'm_RestSprite': 'Boards/Hand'}, active=True)
+    p2 = page(2, 'HowToPlayPage2', [scene_closed, image('DoorOpen', 'Boards/SceneOpen', 420, 240, (0, 20), raycast=False, active=False)]
+              + cells() + [select('Select', -26), hand(0, -70)],
+              {'m_HandObj': '@Hand', 'm_SelectObj': '@Select', 'm_DoorCloseObj': '@DoorClose', 'm_DoorOpenObj': '@DoorOpen'})
+    p3 = page(3, 'HowToPlayPage3', [dict(scene_closed, name='Scene')] + cells() + [select('Select', -26),
+              zoom([image('Item', 'Item/Pen', 200, 200, raycast=False)]), hand(0, -70)],
+              {'m_HandObj': '@Hand', 'm_SelectObj': '@Select', 'm_ZoomObj': '@Zoom'})
+    p4 = page(4, 'HowToPlayPage4', [dict(scene_closed, name='Scene')] + cells() + [select('Select1', -90), select('Select2', -26),
+              zoom([image('Item', 'Item/Box', 200, 200, raycast=False), image('Combined', 'Item/BoxOpen', 200, 200, raycast=False, active=False)]),
+              hand(0, -90)],
+              {'m_HandObj': '@Hand', 'm_Select1Obj': '@Select1', 'm_Select2Obj': '@Select2', 'm_ZoomObj': '@Zoom',
+               'm_ZoomItemObj': '@Zoom/Item', 'm_CombinedItemObj': '@Zoom/Combined'})
+    p5 = page(5, 'HowToPlayPage5', [image('Scene', 'HowTo/Hint', 420, 280, (0, 0), raycast=False)], {})
+
+    def arrow(name, pic, x, op):
+        return node(name, (x, -370), [rect(96, 96), button(op, b)], [image('Image', pic, 80, 80, raycast=False)])
+    obj = node(b, None, [rect(600, 840), {
+        'type': b, 'm_Page1Obj': '@Page1', 'm_Page2Obj': '@Page2', 'm_Page3Obj': '@Page3', 'm_Page4Obj': '@Page4', 'm_Page5Obj': '@Page5',
+        'm_LeftButtonObj': '@LeftButton', 'm_RightButtonObj': '@RightButton', 'm_LeftButtonImageObj': '@LeftButton/Image',
+        'm_RightButtonImageObj': '@RightButton/Image', 'm_CloseImageObj': '@CloseButton'}], [
+        shade(), background(), p1, p2, p3, p4, p5,
+        arrow('LeftButton', 'Ui/ScrollLeft', -230, 'OnLeftButton'), arrow('RightButton', 'Ui/ScrollRight', 230, 'OnRightButton'),
+        close_button(b, (250, 370))])
+    write('Board/' + b, obj, 'The five how-to-play pages.')
+
+
+sound_board()
+language_board()
+how_to_play_board()
+
+
+def test_skip_board():
+    b = 'TestSkipBoard'
+    buttons = []
+    for i in range(24):
+        x, y = -190 + 190 * (i % 3), 250 - 78 * (i // 3)
+        buttons.append(node('SkipButton%d' % (i + 1), (x, y), [rect(180, 68), {'type': 'UiImage', 'Color': '#3A3450'},
+                                                              {'type': 'UiButton', 'Operation': 'OnSkipButton', 'Argument': str(i + 1), 'TargetPath': b}], [
+            text('Number', str(i + 1), 40, 30, 18, (-70, 20), color=DIM),
+            text('Text', '', 170, 60, 24, font='Japanese')]))
+    labels = ['ランプ', 'こっくりさん', 'フランケン', '電話をかける', '梵字', '壁スイッチ', 'ろくろ首', 'こけし', '井戸の底', '回転ガイコツ', '猫に小判',
+              '宝箱', 'のっぺら坊', '小さい箱', '池のカエル', 'お化け', '塗り壁', 'お化けの絵', '時計の目玉', '最後のカギ', '足跡', '全クリア', '', '']
+    obj = node(b, None, [rect(600, 840), {'type': b, 'm_CloseImageObj': '@CloseButton', 'm_ButtonName': labels}], [
+        shade(), background(),
+        text('Heading', 'Test skip', 400, 60, 36, (0, 345), color=ORANGE),
+        close_button(b, (250, 370))] + buttons)
+    write('Board/' + b, obj, 'The developer\'s test-skip board.')
+
+
+test_skip_board()

@@ -55,12 +55,15 @@ public class BoardTests
     public void AZoomBoardReplacesTheOpenOneAndIsChosenByItem()
     {
         var f = new FlowWorld().Start();
-        var itemCameras = f.World.Create(UIController.ITEM_CAMERA_GROUP, f.World.FindWithTag("RoomController"));
+        // The room model brings its own item viewer; a bare room gets one here.
+        var room = f.World.FindWithTag("RoomController")!;
+        var itemCameras = room.Find(UIController.ITEM_CAMERA_GROUP) ?? f.World.Create(UIController.ITEM_CAMERA_GROUP, room);
+        itemCameras.SetActive(true);
 
         f.Send("DispZoomItemBoard", new ZoomItemInfo(Const.Item.COIN, Const.ZoomItemType.GET_ITEM));
         var zoom = Assert.Single(Open(f, "ItemBoardCanvas"));
         Assert.Equal("ZoomItemBoard", zoom.Name);
-        Assert.Equal(Const.Item.COIN, zoom.GetComponent<PlaceholderBoard>()!.ShownItem);
+        Assert.Equal(Const.Item.COIN, zoom.GetComponent<ZoomItemBoard>()!.m_ItemNo);
         Assert.False(itemCameras.ActiveSelf);
 
         f.Send("DispZoomItemBoard", new ZoomItemInfo(Const.Item.BOOK, Const.ZoomItemType.ZOOM_ITEM));

@@ -63,12 +63,5 @@ public abstract class SwitchPanelUnit : UnitShikake
         MoveTo(part, entries[_buttonNo]).OnComplete(() => m_OnButton = false);
     }
 
-    protected override bool CheckSolution()
-    {
-        var entries = Entries;
-        if (!HasLength(m_Ango, entries.Length, "m_Ango")) return false;
-        for (int i = 0; i < entries.Length; i++)
-            if (entries[i] != m_Ango[i]) return false;
-        return true;
-    }
+    protected override bool CheckSolution() => HasLength(m_Ango, Entries.Length, "m_Ango") && CounterRules.Matches(Entries, m_Ango);
 }
