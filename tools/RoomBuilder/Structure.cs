@@ -89,7 +89,7 @@ public static class Structure
         band.Box("frieze_W", V(3.90f, 2.925f, -0.43f), V(0.20f, 0.75f, 8.80f), Mats.Plaster);
 
         // North-middle room, corridor and hearth room: the west wall and the east wall of the main range.
-        Walls.Build(g, new("kabe_nishi", false, 3.90f, -19.90f, -4.83f, yF, eave) { Thick = 0.12f, PostTop = Ceil });
+        Walls.Build(g, new("kabe_nishi", false, 4.02f, -19.90f, -4.83f, yF, eave) { Thick = 0.12f, PostTop = Ceil });
         Walls.Build(g, new("kabe_higashi_N", false, -4.85f, -19.90f, -8.05f, yF, eave) { Doors = [(-12.50f, -11.15f)], PostTop = Ceil });
         Walls.Build(g, new("kabe_higashi_picture", false, -4.85f, -7.75f, -4.83f, yF, eave) { PostTop = Ceil });
         // The niche behind the ghost picture: a hole through the wall with a dark back.
