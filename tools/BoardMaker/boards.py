@@ -206,7 +206,7 @@ def language_board():
               'm_TitleTextObj': '@Heading', 'm_TitleARImageObj': '@ARHeading'}
     buttons = []
     for i, (name, field, own, font) in enumerate(LANGUAGES):
-        x, y = -140 + 280 * (i % 2), 230 - 100 * (i // 2)
+        x, y = -140 + 280 * (i % 2), 205 - 100 * (i // 2)
         label = text('Text', own, 170, 70, 30, (30, 0), font=font) if own else arabic('Text', 'LanguageName', (30, 0), active=True)
         buttons.append(node(name + 'Button', (x, y), [rect(266, 86), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button('On' + name + 'Button', b)], [
             image('Check', 'Ui/CheckOff', 52, 52, (-95, 0), raycast=False), label]))
