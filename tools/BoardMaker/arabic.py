@@ -11,7 +11,7 @@ CREAM = (255, 244, 220, 255)
 # Long texts wrap at this width (pixels = interface units); the rest stay on one line.
 WRAP = {'HelpTips': 520, 'LostData': 520, 'WantToProceed': 520, 'EscapeSuccess': 600, 'WatchAds': 520,
         'AdsError': 520, 'TryAgain': 520, 'AdsInternet': 520, 'ShareTitle': 560}
-SIZE = {'LanguageName': 26, 'HelpTips': 28, 'Congrats': 56, 'EscapeSuccess': 34, 'Menu': 38, 'Language': 32, 'Sounds': 34, 'Credits': 24, 'PrivacyPolicy': 24}
+SIZE = {'LanguageName': 26, 'HelpTips': 28, 'Congrats': 44, 'EscapeSuccess': 28, 'Menu': 38, 'Language': 32, 'Sounds': 34, 'Credits': 24, 'PrivacyPolicy': 24}
 # Texts that are not keys of the table: the language's own name on the language board.
 EXTRA = {'LanguageName': 'العربية'}
 

@@ -144,13 +144,19 @@ def clear_parts():
         big('TitleButton', 'OnTitleButton', 'Title', -170),
         big('ReviewButton', 'OnReviewButton', 'Review', 170)])
     write('Board/ClearButtonObj', obj, 'The clear screen\'s title and review buttons (and the review manager).')
-    msg = node('ClearObj', None, [rect(640, 150), {'type': 'ClearObj', 'm_TextObj': '@Text', 'm_ARTextObj': '@ARText'}], [
-        node('Text', None, [rect(640, 150)], [
-            text('Congrats', '', 640, 70, 52, (0, 35), color=ORANGE, key='Congrats'),
-            text('Message', '', 640, 60, 32, (0, -35), key='EscapeSuccess')]),
-        node('ARText', None, [rect(640, 150)], [
-            arabic('Congrats', 'Congrats', (0, 35), active=True),
-            arabic('Message', 'EscapeSuccess', (0, -35), active=True, max_w=640)], active=False)])
+    share = node('ShareButton', (262, 0), [rect(76, 76), {'type': 'UiImage', 'Picture': 'Boards/Share'}, button('OnShareButton'), {
+        'type': 'ShareButton', 'm_ShareImageObj': '@ShareButton', 'm_ShareButtonImage': '@ShareButton',
+        'm_AppleShareImage': 'Boards/Share', 'm_GoogleShareImage': 'Boards/Share'}])
+    # A dark plate under the message, which lies over the foot of the clear picture.
+    msg = node('ClearObj', None, [rect(620, 140), {'type': 'ClearObj', 'm_TextObj': '@Text', 'm_ARTextObj': '@ARText'}], [
+        plain('Plate', 620, 140, '#0E0C18D0', raycast=False),
+        node('Text', (-34, 0), [rect(530, 140)], [
+            text('Congrats', '', 530, 64, 46, (0, 30), color=ORANGE, key='Congrats'),
+            text('Message', '', 530, 56, 29, (0, -32), key='EscapeSuccess')]),
+        node('ARText', (-34, 0), [rect(530, 140)], [
+            arabic('Congrats', 'Congrats', (0, 30), active=True),
+            arabic('Message', 'EscapeSuccess', (0, -32), active=True, max_w=530)], active=False),
+        share])
     write('Board/ClearObj', msg, 'The clear screen\'s message.')
 
 
@@ -200,7 +206,7 @@ def language_board():
               'm_TitleTextObj': '@Heading', 'm_TitleARImageObj': '@ARHeading'}
     buttons = []
     for i, (name, field, own, font) in enumerate(LANGUAGES):
-        x, y = -140 + 280 * (i % 2), 230 - 100 * (i // 2)
+        x, y = -140 + 280 * (i % 2), 205 - 100 * (i // 2)
         label = text('Text', own, 170, 70, 30, (30, 0), font=font) if own else arabic('Text', 'LanguageName', (30, 0), active=True)
         buttons.append(node(name + 'Button', (x, y), [rect(266, 86), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button('On' + name + 'Button', b)], [
             image('Check', 'Ui/CheckOff', 52, 52, (-95, 0), raycast=False), label]))
