@@ -41,6 +41,7 @@ internal sealed class GimmickWorld
         _resources = new LayeredResources(new FileResources(Root("tests/Content/Gimmicks"), world: World), new FileResources(Root("content"), world: World));
         World.Services.Set(_resources);
         Room = _resources.Instantiate("Room/GimmickRoom") ?? throw new InvalidOperationException("test room did not load");
+        Room.AddComponent<Recorder>().Log = Cues;
         _canvas = World.Create("PanelWallCanvas");
         _canvas.AddComponent<Canvas>();
         World.Step(Frame);

@@ -34,6 +34,12 @@ internal sealed class Recorder : Behaviour
     public void PlayKappaWaterSound() => Add("PlayKappaWaterSound");
     public void PlayNekoSound() => Add("PlayNekoSound");
     public void PlayJyuwakiAgeruSound() => Add("PlayJyuwakiAgeruSound");
+    public void DispPictureObake1() => Add("DispPictureObake1");
+    public void DispPictureObake2() => Add("DispPictureObake2");
+    public void DispPictureObake3() => Add("DispPictureObake3");
+    public void DispPictureObake4() => Add("DispPictureObake4");
+    public void DispPictureObake5() => Add("DispPictureObake5");
+    public void DispGuideImage() => Add("DispGuideImage");
 
     public void DeleteItem(int itemNo) { Add($"DeleteItem {itemNo}"); ApplicationController.itemInfo[itemNo] = Const.ItemInfo.DELETE_ITEM; }
     public void PutItem(int itemNo) { Add($"PutItem {itemNo}"); ApplicationController.itemInfo[itemNo] = Const.ItemInfo.PUT_ITEM; }
