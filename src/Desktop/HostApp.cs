@@ -13,6 +13,7 @@ using Yashiki.Engine.Scene;
 using Yashiki.Engine.Scripting;
 using Yashiki.Engine.Storage;
 using Yashiki.Engine.Ui;
+using Yashiki.Game.Ads;
 using Yashiki.Game.Core;
 
 namespace Yashiki.Desktop;
@@ -57,6 +58,7 @@ public sealed class HostApp
         var ui = UiSystem.Install(world, w, h);
         using var store = SqliteKeyValueStore.OpenInFolder(dataDir);
         world.Services.Set<IKeyValueStore>(store);
+        world.Services.Set(new AdNetworkOptions { Mode = _options.Ads });
 
         int code = _options.Headless
             ? RunHeadless(world, content)

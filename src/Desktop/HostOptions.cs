@@ -1,4 +1,5 @@
 using System.Globalization;
+using Yashiki.Game.Ads;
 
 namespace Yashiki.Desktop;
 
@@ -17,6 +18,8 @@ public sealed class HostOptions
     public string? ScreenshotFile { get; private set; }
     public int? Frames { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>How the game's own ad network behaves (--ads normal|slow|offline).</summary>
+    public HouseAdMode Ads { get; private set; } = HouseAdMode.Normal;
 
     public const string Usage = """
         usage: Yashiki [options]
@@ -31,6 +34,7 @@ public sealed class HostOptions
           --scene PATH       open one content object as the whole scene, e.g. Demo/Demo
           --screenshot FILE  save a PNG of the window after --frames frames, then exit
           --frames N         frames to run before exiting (default 3 with --screenshot)
+          --ads MODE         the house ad network: normal, slow (long loads) or offline (loads fail)
           --help             this text
         """;
 
@@ -77,6 +81,7 @@ public sealed class HostOptions
                     o.Frames = ParseInt(name, Value(), allowNegative: false);
                     if (o.Frames < 1) throw new OptionException("--frames must be at least 1");
                     break;
+                case "--ads": o.Ads = ParseAds(Value()); break;
                 case "--help" or "-h": NoValue(); o.Help = true; break;
                 default:
                     throw new OptionException(arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{arg}'");
@@ -88,6 +93,14 @@ public sealed class HostOptions
         if (o.Headless && o.Size is not null) throw new OptionException("--size has no meaning with --headless");
         return o;
     }
+
+    private static HouseAdMode ParseAds(string text) => text switch
+    {
+        "normal" => HouseAdMode.Normal,
+        "slow" => HouseAdMode.Slow,
+        "offline" => HouseAdMode.Offline,
+        _ => throw new OptionException($"--ads needs normal, slow or offline, not '{text}'"),
+    };
 
     private static int ParseInt(string name, string text, bool allowNegative)
     {

@@ -36,6 +36,16 @@ public class HostOptionsTests
     }
 
     [Theory]
+    [InlineData("", Yashiki.Game.Ads.HouseAdMode.Normal)]
+    [InlineData("--ads|slow", Yashiki.Game.Ads.HouseAdMode.Slow)]
+    [InlineData("--ads=offline", Yashiki.Game.Ads.HouseAdMode.Offline)]
+    public void TheAdNetworkModeIsRead(string args, Yashiki.Game.Ads.HouseAdMode expected)
+    {
+        var o = HostOptions.Parse(args.Length == 0 ? [] : args.Split('|'));
+        Assert.Equal(expected, o.Ads);
+    }
+
+    [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("stray", "unexpected argument 'stray'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -54,6 +64,8 @@ public class HostOptionsTests
     [InlineData("--headless|--screenshot|a.png", "--screenshot needs a window")]
     [InlineData("--headless|--size|540x960", "--size has no meaning with --headless")]
     [InlineData("--validate|--script|s.txt", "--validate runs alone")]
+    [InlineData("--ads|fast", "--ads needs normal, slow or offline, not 'fast'")]
+    [InlineData("--ads", "--ads needs a value")]
     public void MistakesAreNamed(string args, string message)
     {
         var e = Assert.Throws<OptionException>(() => HostOptions.Parse(args.Split('|')));

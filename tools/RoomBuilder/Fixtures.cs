@@ -97,8 +97,8 @@ public static class Fixtures
             var col = b.Add($"takasa_col{c + 1}");
             for (int k = 0; k < 4; k++)
             {
-                var block = col.Add($"block{k + 1}").Hidden();
-                for (int h = 0; h <= k; h++) block.Part($"b{h}", V(0.025f, 0.90f + h * 0.10f, z), Shapes.Box(V(0.03f, 0.09f, 0.055f)), Mats.Wood);
+                // Block k is a stack of k + 1 blocks, drawn as one painted column.
+                col.Add($"block{k + 1}").Hidden().Part("stack", V(0.025f, 0.895f + k * 0.05f, z), Shapes.Box(V(0.03f, 0.10f * (k + 1) - 0.01f, 0.055f)), Mats.Tex(Textures.Rungs(k + 1), "#B08060FD"));
             }
         }
     }
@@ -110,7 +110,7 @@ public static class Fixtures
         s.Part("andon_button_nami", V(-0.172f, 0.04f, 0.07f), Shapes.Box(V(0.01f, 0.04f, 0.04f)), Mats.Plain("#3050C0"));
         s.Part("andon_button_hi", V(-0.172f, 0.04f, -0.07f), Shapes.Box(V(0.01f, 0.04f, 0.04f)), Mats.Plain("#C03020"));
         var kami = room.Add("lamp_kami", V(3.62f, 0.575f, -8.30f)).Mesh(Shapes.Box(V(0.30f, 0.55f, 0.30f)), Mats.LampPaper);
-        kami.Add("lamp_kami_light", V(0, 0.045f, 0)).Component("{\"type\":\"Light\",\"Kind\":\"Point\",\"Color\":\"#FFC1A5\",\"Intensity\":1.3,\"Range\":5.5}");
+        kami.Add("lamp_kami_light", V(0, 0.045f, 0)).Component("{\"type\":\"Light\",\"Kind\":\"Point\",\"Color\":\"#FFC1A5\",\"Intensity\":1.4,\"Range\":8.5}");
         var d = room.Add("lamp_hikidashi", V(3.62f, 0.20f, -8.30f)).Mesh(Shapes.Box(V(0.30f, 0.08f, 0.28f)), Mats.LightWood);
         d.Part("lamp_hikidashi_totte", V(-0.155f, 0, 0), Shapes.Box(V(0.01f, 0.015f, 0.05f)), Mats.Brass);
         // The coin lying in the drawer (the pick-up object), moving with it.
@@ -322,10 +322,10 @@ public static class Fixtures
     private static void Well(Node room)
     {
         var w = room.Add("ido", V(-9.00f, 0, -17.50f));
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < 10; i++)
         {
-            float a = i * MathF.PI / 8;
-            w.Part($"waku{i}", V(MathF.Sin(a) * 0.50f, 0.35f, MathF.Cos(a) * 0.50f), Shapes.Box(V(0.22f, 0.70f, 0.10f)), Mats.Stone, V(0, Deg(a), 0));
+            float a = i * MathF.PI / 5;
+            w.Part($"waku{i}", V(MathF.Sin(a) * 0.50f, 0.35f, MathF.Cos(a) * 0.50f), Shapes.Box(V(0.34f, 0.70f, 0.10f)), Mats.Stone, V(0, Deg(a), 0));
         }
         w.Box("hashira_W", V(0.58f, 1.30f, 0), V(0.08f, 2.60f, 0.08f), Mats.Wood);
         w.Box("hashira_E", V(-0.58f, 1.30f, 0), V(0.08f, 2.60f, 0.08f), Mats.Wood);

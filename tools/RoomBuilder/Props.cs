@@ -47,8 +47,8 @@ public static class Props
         // Low table with the tray and the little moon-and-sun box.
         p.Box("zataku", V(-0.445f, 0.30f, 1.70f), V(1.20f, 0.04f, 0.80f), Mats.Wood);
         p.Box("zataku_ashi", V(-0.445f, 0.20f, 1.70f), V(1.05f, 0.17f, 0.65f), Mats.Lacquer);
-        p.Part("obon", V(-0.745f, 0.33f, 1.70f), Shapes.Cylinder(0.18f, 0.02f, 20), Mats.RedLacquer);
-        var box = p.Box("tsukihi_bako", V(-0.15f, 0.36f, 1.70f), V(0.20f, 0.08f, 0.12f), Mats.Lacquer);
+        p.Part("obon", V(-0.65f, 0.33f, 1.70f), Shapes.Cylinder(0.16f, 0.02f, 20), Mats.Tex(Textures.Tray(), "#FFFFFFFE"));
+        var box = p.Box("tsukihi_bako", V(-0.27f, 0.36f, 1.70f), V(0.20f, 0.08f, 0.12f), Mats.Lacquer);
         box.Part("tsuki", V(0.05f, 0.041f, 0), Shapes.Cylinder(0.025f, 0.004f, 12), Mats.Plain("#E8E4D0"));
         box.Part("hi", V(-0.05f, 0.041f, 0), Shapes.Cylinder(0.025f, 0.004f, 12), Mats.Plain("#E06020"));
         p.Part("zabuton", V(-0.445f, 0.135f, 2.55f), Shapes.Box(V(0.55f, 0.04f, 0.55f)), Mats.Cushion);
@@ -135,6 +135,12 @@ public static class Props
         ladder.Rotation = V(-8, 90, 0);
         var set = Ladder(room.Add("set_item_hashigo", V(-6.60f, 0, -9.80f)).Hidden(), 3.1f);
         set.Rotation = V(-14.5f, 90, 0);
+        // Bookshelf against the west wall north of the east shoji: five books whose spines make one picture.
+        var shelf = room.Add("hondana", V(-7.78f, 0.115f, -4.60f)).Mesh(Shapes.Box(V(0.36f, 1.60f, 1.10f), V(0, 0.80f, 0)), Mats.Wood);
+        shelf.Part("ita", V(-0.005f, 1.00f, 0), Shapes.Box(V(0.35f, 0.02f, 1.06f)), Mats.LightWood);
+        string[] spine = ["#7A2A20", "#2A4A6A", "#6A5A2A", "#2A5A3A", "#5A2A5A"];
+        for (int i = 0; i < 5; i++)
+            shelf.Part($"hondana_book{i + 1}", V(-0.02f, 1.14f, -0.24f + 0.12f * i), Shapes.Box(V(0.24f, 0.26f, 0.05f)), Mats.Plain(spine[i]));
         // Storeroom doorway curtain.
         p.Box("kura_noren", V(-14.00f, 1.70f, 2.15f), V(0.01f, 0.45f, 1.60f), Mats.Noren);
     }

@@ -31,7 +31,7 @@ public static class GameBootstrap
         new("RoomController", "RoomController", typeof(Room.RoomController)),
         new("ItemController", "ItemController", typeof(Items.ItemController)),
         new("AudioMixerController", "AudioMixerController", typeof(AudioMixerController)),
-        new("AdController", "AdController"),
+        new("AdController", "AdController", typeof(Ads.AdController), typeof(Ads.AdBanner), typeof(Ads.AdInterstitial), typeof(Ads.AdRewardedVideo)),
         new("PanelWall", "PanelWall", typeof(Screens.PanelWall)),
         new("GameController", "GameController", typeof(GameplayController)),
     };

@@ -11,6 +11,7 @@ public static class GameDataSheets
         (Entity_CameraPos.PATH, typeof(Entity_CameraPos)),
         (Entity_ItemSize.PATH, typeof(Entity_ItemSize)),
         (Room.ProgressChain.PATH, typeof(Room.ProgressChain)),
+        (Ads.AdSettings.PATH, typeof(Ads.AdSettings)),
         (Boards.OutsideLinks.PATH, typeof(Boards.OutsideLinks)),
     };
 

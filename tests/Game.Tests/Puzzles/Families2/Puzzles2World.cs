@@ -42,6 +42,7 @@ internal sealed class Puzzles2World
         _resources = new FileResources(ContentRoot, world: World);
         World.Services.Set<IResources>(_resources);
         Room = _resources.Instantiate("Room/Puzzles2Room") ?? throw new InvalidOperationException("test room did not load");
+        Room.AddComponent<RoomCues>().Log = Cues;
         _canvas = World.Create("PanelWallCanvas");
         _canvas.AddComponent<Canvas>();
         World.Step(Frame);                                   // the controller's start-up

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Yashiki.Engine;
+using Yashiki.Engine.Scene;
+using Yashiki.Engine.Ui;
+
+namespace Yashiki.Game.Ads;
+
+/// <summary>
+/// The house rewarded video: a full-screen page that counts down the video's seconds; the
+/// reward comes when the count ends, and the skip button closes it without one.
+/// </summary>
+public sealed class HouseRewardedVideo : IRewardedVideoService
+{
+    private readonly HouseAdNetwork _network;
+    private float _remaining;
+    private UiText? _countdown;
+    private bool _loading;
+
+    internal HouseRewardedVideo(HouseAdNetwork network) => _network = network;
+
+    public event Action? Loaded;
+    public event Action? FailedToLoad;
+    public event Action? Started;
+    public event Action? Rewarded;
+    public event Action? Closed;
+
+    public bool IsLoaded { get; private set; }
+    /// <summary>The page while the video plays.</summary>
+    public SceneObject? Page { get; private set; }
+    /// <summary>Seconds left of the video playing.</summary>
+    public float Remaining => _remaining;
+
+    public void Load(AdRequest request, string unitId)
+    {
+        _network.NoteVideoRequest(unitId);
+        if (IsLoaded || _loading) return;
+        _loading = true;
+        _network.Load(
+            () => { _loading = false; IsLoaded = true; Loaded?.Invoke(); },
+            () => { _loading = false; FailedToLoad?.Invoke(); });
+    }
+
+    public void Show()
+    {
+        if (!IsLoaded || Page is not null) return;
+        IsLoaded = false;
+        _remaining = _network.Settings.VideoSeconds;
+        Page = _network.FullScreen("RewardedVideo", Color.FromBytes(8, 8, 12));
+        HouseAdNetwork.Label(Page, "Title", "Advertisement", 48, 0, 300, 640, 100);
+        HouseAdNetwork.Label(Page, "Body", "The house keeps its lanterns lit for you.", 32, 0, 100, 600, 200);
+        _countdown = HouseAdNetwork.Label(Page, "Countdown", "", 40, 0, -150, 600, 80);
+        HouseAdNetwork.Button(Page, "SkipButton", "Skip (no reward)", 0, -450, 420, 96, Skip);
+        ShowCount();
+        Started?.Invoke();
+    }
+
+    internal void Tick(float dt)
+    {
+        if (Page is null) return;
+        _remaining -= dt;
+        if (_remaining > 1e-6f)
+        {
+            ShowCount();
+            return;
+        }
+        RemovePage();
+        Rewarded?.Invoke();
+        Closed?.Invoke();
+    }
+
+    private void ShowCount()
+    {
+        if (_countdown is null) return;
+        int seconds = (int)Math.Ceiling(Math.Max(0, _remaining) - 1e-4);
+        _countdown.Value = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+    }
+
+    private void Skip()
+    {
+        if (Page is null) return;
+        RemovePage();
+        Closed?.Invoke();
+    }
+
+    private void RemovePage()
+    {
+        if (Page is null) return;
+        Page.SetActive(false);
+        Page.World.Destroy(Page);
+        Page = null;
+        _countdown = null;
+    }
+}
