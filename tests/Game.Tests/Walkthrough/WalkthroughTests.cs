@@ -1,4 +1,3 @@
-using System.Text;
 using Yashiki.Engine.Audio;
 using Yashiki.Engine.Content;
 using Yashiki.Engine.Localization;
