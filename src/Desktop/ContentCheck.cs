@@ -1,3 +1,4 @@
+using Yashiki.Engine.Animation;
 using Yashiki.Engine.Content;
 using Yashiki.Game.Core;
 
@@ -11,7 +12,8 @@ public static class ContentCheck
         GameDataSheets.AddTo(new ContentValidator(contentRoot))
             .AddData("Sound/clips", null)
             .AddData("Font/fonts", typeof(Dictionary<string, string>))
-            .AddData("Localization/", null);
+            .AddData("Localization/", null)
+            .AddData("Animation/", typeof(AnimatorControllerData));
 
     /// <summary>Prints the problems; 0 when there are none, else 1.</summary>
     public static int Run(string contentRoot, TextWriter output) => Create(contentRoot).Run(output);

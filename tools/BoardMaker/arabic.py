@@ -11,7 +11,7 @@ CREAM = (255, 244, 220, 255)
 # Long texts wrap at this width (pixels = interface units); the rest stay on one line.
 WRAP = {'HelpTips': 520, 'LostData': 520, 'WantToProceed': 520, 'EscapeSuccess': 600, 'WatchAds': 520,
         'AdsError': 520, 'TryAgain': 520, 'AdsInternet': 520, 'ShareTitle': 560}
-SIZE = {'HelpTips': 28, 'Congrats': 56, 'EscapeSuccess': 34, 'Menu': 44, 'Language': 44}
+SIZE = {'LanguageName': 26, 'HelpTips': 28, 'Congrats': 44, 'EscapeSuccess': 28, 'Menu': 38, 'Language': 32, 'Sounds': 34, 'Credits': 24, 'PrivacyPolicy': 24}
 # Texts that are not keys of the table: the language's own name on the language board.
 EXTRA = {'LanguageName': 'العربية'}
 
@@ -39,7 +39,7 @@ def lines_of(font, text, width):
 
 
 def render(key, text):
-    size = setting(SIZE, key, 34)
+    size = setting(SIZE, key, 30)
     font = ImageFont.truetype(FONT, size, layout_engine=ImageFont.Layout.RAQM)
     lines = lines_of(font, text, setting(WRAP, key, None))
     step = round(size * 1.5)

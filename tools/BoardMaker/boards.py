@@ -5,10 +5,31 @@ from ui import *
 
 def board_button(name, pos, op, board, key=None, value='', w=320, h=96, size=34, ar=None, comps=(), children=(), text_name='Text'):
     kids = [text(text_name, value, w - 30, h - 16, size, key=key)]
-    if ar:
-        kids.append(arabic(ar, key, max_w=w - 30))
+    kids.append(arabic(ar or 'ARText', key, max_w=w - 30))
     kids.extend(children)
+    if not ar:
+        # No field of the board names these two: the label swaps them itself.
+        comps = list(comps) + [{'type': 'ArabicLabel', 'm_TextObj': '@PATH/' + text_name, 'm_ARImageObj': '@PATH/ARText'}]
     return node(name, pos, [rect(w, h), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button(op, board)] + list(comps), kids)
+
+
+def label(name, key, w, h, size, pos=None, color=CREAM, max_w=None):
+    """A localized text with its Arabic picture, swapped by ArabicLabel."""
+    return node(name, pos, [rect(w, h), {'type': 'ArabicLabel', 'm_TextObj': '@PATH/Text', 'm_ARImageObj': '@PATH/ARText'}], [
+        text('Text', '', w, h, size, color=color, key=key),
+        arabic('ARText', key, max_w=max_w or w)])
+
+
+def fix_paths(n, path=None):
+    """Fills @PATH in references with the object's own path from the file's root."""
+    here = '' if path is None else path
+    for c in n.get('components', []):
+        for k, v in list(c.items()):
+            if isinstance(v, str) and v.startswith('@PATH/'):
+                c[k] = '@' + (here + '/' if here else '') + v[len('@PATH/'):]
+    for ch in n.get('children', []):
+        fix_paths(ch, (here + '/' if here else '') + ch['name'])
+    return n
 
 
 def close_button(board, pos, op='OnCloseButton'):
@@ -47,7 +68,7 @@ def title_parts():
     def small(name, cls, op, key, x):
         return node(name, (x, 0), [rect(250, 80), button(op), {'type': cls}], [
             node('Image', None, [rect(250, 80), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}], [
-                text('Text', '', 230, 66, 28, key=key)])])
+                label('Label', key, 230, 66, 28)])])
     menu = node('TitleMenuButtonObj', None, [rect(540, 80)], [
         small('HowToPlayButton', 'HowToPlayButton', 'OnHowToPlayButton', 'BtnHowToPlay', -135),
         small('LanguageButton', 'LanguageButton', 'OnLanguageButton', 'Language', 135)])
@@ -78,23 +99,23 @@ def menu_board():
              ('DebugSaveButton', 'Save', 'OnSaveButton', None, [{'type': 'DebugSaveButton'}]),
              ('DebugLoadButton', 'Load', 'OnLoadButton', None, [{'type': 'DebugLoadButton', 'm_MenuBoardObj': '@'}])]
     grp = []
-    for i, (name, label, op, target, comps) in enumerate(debug):
+    for i, (name, caption, op, target, comps) in enumerate(debug):
         x, y = (-180 + 180 * (i % 3), -268 - 62 * (i // 3))
         grp.append(node(name, (x, y), [rect(170, 54), {'type': 'UiImage', 'Color': '#3A3450'}, button(op, target)] + comps,
-                        [text('Text', label, 160, 50, 24)]))
+                        [text("Text", caption, 160, 50, 24)]))
     credit = node('Credit', (0, -300), [rect(540, 120)], [
-        text('Heading', '', 400, 40, 26, (0, 30), color=DIM, key='Credits'),
+        label('Heading', 'Credits', 400, 40, 26, (0, 30), color=DIM),
         node('MusicCreditButton', (-130, -20), [rect(240, 50), button('OnMusicCreditButton', b)], [
-            text('Text', '', 240, 50, 28, color=ORANGE, key='Music')]),
+            label('Label', 'Music', 240, 50, 28, color=ORANGE)]),
         node('SoundCreditButton', (130, -20), [rect(240, 50), button('OnSoundCreditButton', b)], [
-            text('Text', '', 240, 50, 28, color=ORANGE, key='Sound')])])
+            label('Label', 'Sound', 240, 50, 28, color=ORANGE)])])
     obj = node(b, None, [rect(600, 840), {
         'type': b, 'm_TitleImageObj': '@TitleButton', 'm_CloseImageObj': '@CloseButton',
         'm_HowToPlayTextObj': '@HowToPlayButton/Text', 'm_HowToPlayARImageObj': '@HowToPlayButton/ARText',
         'm_LanguageTextObj': '@LanguageButton/Text', 'm_LanguageARImageObj': '@LanguageButton/ARText',
         'm_CreditObj': '@Credit', 'm_VersionText': '@Version', 'm_GrpDebugButtonObj': '@GrpDebugButton'}], [
         shade(), background(),
-        text('Heading', '', 400, 70, 44, (0, 345), color=ORANGE, key='Menu'),
+        label('Heading', 'Menu', 400, 70, 44, (0, 345), color=ORANGE),
         close_button(b, (250, 370)),
         board_button('TitleButton', (0, 225), 'OnTitleButton', b, key='Title'),
         board_button('HowToPlayButton', (0, 115), 'OnHowToPlayButton', b, key='BtnHowToPlay', ar='ARText'),
@@ -103,9 +124,9 @@ def menu_board():
                                             {'type': 'MenuMusicButton', 'm_OnImageObj': '@MenuMusicButton/OnImage', 'm_OffImageObj': '@MenuMusicButton/OffImage'}], [
             image('OnImage', 'Ui/ButtonSoundOn', 64, 64, (-115, 0), raycast=False),
             image('OffImage', 'Ui/ButtonSoundOff', 64, 64, (-115, 0), raycast=False, active=False),
-            text('Text', '', 210, 80, 34, (30, 0), key='Sounds')], tag='MenuMusicButton'),
+            label('Label', 'Sounds', 210, 80, 34, (30, 0))], tag='MenuMusicButton'),
         node('PrivacyPolicyButton', (0, -190), [rect(400, 50), button('OnPrivacyPolicyButton', b)], [
-            text('Text', '', 400, 50, 26, color=DIM, key='PrivacyPolicy')]),
+            label('Label', 'PrivacyPolicy', 400, 50, 26, color=DIM)]),
         credit,
         node('GrpDebugButton', None, [rect(560, 140)], grp, active=False),
         text('Version', 'Ver.', 400, 36, 22, (0, -392), color=DIM)])
@@ -115,7 +136,7 @@ def menu_board():
 def clear_parts():
     def big(name, op, key, x):
         return node(name, (x, 0), [rect(300, 90), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button(op, 'ClearButtonObj')], [
-            text('Text', '', 280, 76, 32, key=key)])
+            label('Label', key, 280, 76, 32)])
     obj = node('ClearButtonObj', None, [
         rect(680, 110),
         {'type': 'ClearButtonObj', 'm_TitleImageObj': '@TitleButton', 'm_ReviewImageObj': '@ReviewButton'},
@@ -123,13 +144,19 @@ def clear_parts():
         big('TitleButton', 'OnTitleButton', 'Title', -170),
         big('ReviewButton', 'OnReviewButton', 'Review', 170)])
     write('Board/ClearButtonObj', obj, 'The clear screen\'s title and review buttons (and the review manager).')
-    msg = node('ClearObj', None, [rect(640, 150), {'type': 'ClearObj', 'm_TextObj': '@Text', 'm_ARTextObj': '@ARText'}], [
-        node('Text', None, [rect(640, 150)], [
-            text('Congrats', '', 640, 70, 52, (0, 35), color=ORANGE, key='Congrats'),
-            text('Message', '', 640, 60, 32, (0, -35), key='EscapeSuccess')]),
-        node('ARText', None, [rect(640, 150)], [
-            arabic('Congrats', 'Congrats', (0, 35), active=True),
-            arabic('Message', 'EscapeSuccess', (0, -35), active=True, max_w=640)], active=False)])
+    share = node('ShareButton', (262, 0), [rect(76, 76), {'type': 'UiImage', 'Picture': 'Boards/Share'}, button('OnShareButton'), {
+        'type': 'ShareButton', 'm_ShareImageObj': '@ShareButton', 'm_ShareButtonImage': '@ShareButton',
+        'm_AppleShareImage': 'Boards/Share', 'm_GoogleShareImage': 'Boards/Share'}])
+    # A dark plate under the message, which lies over the foot of the clear picture.
+    msg = node('ClearObj', None, [rect(620, 140), {'type': 'ClearObj', 'm_TextObj': '@Text', 'm_ARTextObj': '@ARText'}], [
+        plain('Plate', 620, 140, '#0E0C18D0', raycast=False),
+        node('Text', (-34, 0), [rect(530, 140)], [
+            text('Congrats', '', 530, 64, 46, (0, 30), color=ORANGE, key='Congrats'),
+            text('Message', '', 530, 56, 29, (0, -32), key='EscapeSuccess')]),
+        node('ARText', (-34, 0), [rect(530, 140)], [
+            arabic('Congrats', 'Congrats', (0, 30), active=True),
+            arabic('Message', 'EscapeSuccess', (0, -32), active=True, max_w=530)], active=False),
+        share])
     write('Board/ClearObj', msg, 'The clear screen\'s message.')
 
 
@@ -153,7 +180,7 @@ def sound_board():
         'm_MusicTitleTextObj': '@MusicTitle', 'm_SoundTitleTextObj': '@SoundTitle',
         'm_ARMusicTitleImageObj': '@ARMusicTitle', 'm_ARSoundTitleImageObj': '@ARSoundTitle'}], [
         shade(), background(600, 600),
-        text('Heading', '', 400, 70, 44, (0, 215), color=ORANGE, key='Sounds'),
+        label('Heading', 'Sounds', 400, 70, 44, (0, 215), color=ORANGE),
         close_button(b, (250, 250)),
         text('MusicTitle', '', 420, 56, 34, (0, 110), key='Music'),
         arabic('ARMusicTitle', 'Music', (0, 110)),
@@ -179,7 +206,7 @@ def language_board():
               'm_TitleTextObj': '@Heading', 'm_TitleARImageObj': '@ARHeading'}
     buttons = []
     for i, (name, field, own, font) in enumerate(LANGUAGES):
-        x, y = -140 + 280 * (i % 2), 230 - 100 * (i // 2)
+        x, y = -140 + 280 * (i % 2), 205 - 100 * (i // 2)
         label = text('Text', own, 170, 70, 30, (30, 0), font=font) if own else arabic('Text', 'LanguageName', (30, 0), active=True)
         buttons.append(node(name + 'Button', (x, y), [rect(266, 86), {'type': 'UiImage', 'Picture': 'Ui/BoardButton'}, button('On' + name + 'Button', b)], [
             image('Check', 'Ui/CheckOff', 52, 52, (-95, 0), raycast=False), label]))
@@ -202,10 +229,10 @@ def how_to_play_board():
 
     def page(n, cls, extra, fields, active=False):
         kids = [
-            text('PageMark', '%d / 5' % n, 100, 40, 24, (-230, 378), color=DIM),
+            text('PageMark', '%d / 5' % n, 120, 40, 26, (0, -372), color=DIM),
             node('Texts', None, [rect(560, 200)], [
                 text('Title', '', 520, 60, 40, (0, 300), color=ORANGE, key='HelpTitle%d' % n),
-                text('Tips', '', 520, 100, 26, (0, 225), key='HelpTips%d' % n)]),
+                text('Tips', '', 540, 110, 29, (0, 220), key='HelpTips%d' % n)]),
             node('ARTexts', None, [rect(560, 200)], [
                 arabic('Title', 'HelpTitle%d' % n, (0, 300), active=True, max_w=520),
                 arabic('Tips', 'HelpTips%d' % n, (0, 225), active=True, max_w=540)], active=False)] + extra

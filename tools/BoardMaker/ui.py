@@ -70,6 +70,8 @@ def button(op, target_path=None, target_tag=None):
 
 
 def write(path, obj, note):
+    import boards
+    boards.fix_paths(obj)
     full = os.path.join(ROOT, path + '.json')
     os.makedirs(os.path.dirname(full), exist_ok=True)
     with open(full, 'w', encoding='utf-8') as f:

@@ -20,7 +20,7 @@ public static class Cameras
     [
         // Central room. 100 is the plan's owl view (the draft's number holds), 107 reuses the plan's door view.
         Fixed(100, V(-0.445f, 1.65f, 3.10f), V(5.7f, 180, 0)),
-        Down(101, V(-0.445f, 0.85f, 1.70f)),
+        Down(101, V(-0.48f, 1.10f, 1.70f), 75),
         Fixed(102, V(-0.512f, 1.10f, -4.37f), V(0, 180, 0), 60),
         Look(105, V(2.55f, 0.75f, 1.55f), V(3.35f, 0.60f, 1.55f)),
         Fixed(107, V(-0.445f, 1.30f, -2.20f), V(1.7f, 180, 0)),
@@ -38,7 +38,7 @@ public static class Cameras
         Look(260, V(2.90f, 0.70f, -8.30f), V(3.62f, 0.45f, -8.30f)),
         Look(261, V(3.00f, 0.95f, -8.30f), V(3.55f, 0.25f, -8.30f)),
         // Corridor behind the north shoji.
-        Look(300, V(-1.90f, 1.35f, -11.00f), V(3.40f, 0.90f, -12.60f), 90),
+        Look(300, V(-2.60f, 1.35f, -11.85f), V(3.40f, 0.90f, -12.40f), 90),
         Look(331, V(3.40f, 0.95f, -11.65f), V(3.40f, 0.45f, -12.25f)),
         Look(332, V(3.40f, 1.00f, -11.95f), V(3.40f, 0.30f, -12.15f)),
         Fixed(391, V(-0.532f, 1.10f, -10.45f), V(0, 180, 0), 60),

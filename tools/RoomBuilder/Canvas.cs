@@ -134,5 +134,14 @@ public sealed class Canvas
                 }
     }
 
+    /// <summary>Turns the picture half round (for cylinder caps, whose u and v both run against the reader).</summary>
+    public void Rotate180()
+    {
+        FlipX();
+        for (int y = 0; y < H / 2; y++)
+            for (int x = 0; x < W * 4; x++)
+                (Px[y * W * 4 + x], Px[(H - 1 - y) * W * 4 + x]) = (Px[(H - 1 - y) * W * 4 + x], Px[y * W * 4 + x]);
+    }
+
     public byte[] ToPng() => Png.Encode(W, H, Px);
 }

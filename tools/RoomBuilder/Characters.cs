@@ -78,7 +78,7 @@ public static class Characters
         body.Part("kimono", V(0, 0.30f, 0), Shapes.Cone(0.38f, 0.60f, 14), Mats.Plain("#8A3A5A"));
         body.Part("mune", V(0, 0.62f, 0), Shapes.Capsule(0.17f, 0.40f, 10, 3), Mats.Plain("#8A3A5A"));
         body.Part("atama", V(0, 1.00f, -0.14f), Shapes.Sphere(0.30f, 16, 10), Mats.Plain("#F2E6D8"));
-        body.Part("kami", V(0, 1.10f, -0.22f), Shapes.Sphere(0.31f, 16, 10), Mats.Black);
+        body.Part("kami", V(0, 1.05f, -0.19f), Shapes.Sphere(0.31f, 16, 10), Mats.Black);
         body.Add("chara_nopperabo_kao", V(0, 1.00f, 0.155f)).Hidden().Part("mouth", V(0, -0.08f, 0), Shapes.Box(V(0.10f, 0.015f, 0.004f)), Mats.Plain("#A03030"));
         n.Add("nopperabo_hako", V(0, 0.85f, 0.30f)).Hidden().Mesh(Shapes.Box(V(0.12f, 0.08f, 0.12f)), Mats.Wood);
         n.Add("chara_nopperabo_ikari", V(1.641f - 1.80f, 1.358f - 0.115f, -15.881f + 16.17f), V(-90, 0, 0)).Hidden()

@@ -110,7 +110,7 @@ public static class Fixtures
         s.Part("andon_button_nami", V(-0.172f, 0.04f, 0.07f), Shapes.Box(V(0.01f, 0.04f, 0.04f)), Mats.Plain("#3050C0"));
         s.Part("andon_button_hi", V(-0.172f, 0.04f, -0.07f), Shapes.Box(V(0.01f, 0.04f, 0.04f)), Mats.Plain("#C03020"));
         var kami = room.Add("lamp_kami", V(3.62f, 0.575f, -8.30f)).Mesh(Shapes.Box(V(0.30f, 0.55f, 0.30f)), Mats.LampPaper);
-        kami.Add("lamp_kami_light", V(0, 0.045f, 0)).Component("{\"type\":\"Light\",\"Kind\":\"Point\",\"Color\":\"#FFC1A5\",\"Intensity\":1.3,\"Range\":5.5}");
+        kami.Add("lamp_kami_light", V(0, 0.045f, 0)).Component("{\"type\":\"Light\",\"Kind\":\"Point\",\"Color\":\"#FFC1A5\",\"Intensity\":1.4,\"Range\":8.5}");
         var d = room.Add("lamp_hikidashi", V(3.62f, 0.20f, -8.30f)).Mesh(Shapes.Box(V(0.30f, 0.08f, 0.28f)), Mats.LightWood);
         d.Part("lamp_hikidashi_totte", V(-0.155f, 0, 0), Shapes.Box(V(0.01f, 0.015f, 0.05f)), Mats.Brass);
         // The coin lying in the drawer (the pick-up object), moving with it.
@@ -266,9 +266,9 @@ public static class Fixtures
         room.Add("BakeNoTokiDakeActive");
         // The item viewer far below the house: its own camera, one model per item under itemObj.
         var ig = room.Add("ItemCameraGrp", V(0, -100f, 0)).Hidden();
-        ig.Add("ItemCamera", V(0, 3.968f, 0)).Component("{\"type\":\"Camera\",\"FieldOfView\":30,\"Near\":0.05,\"Far\":10,\"Depth\":10,\"ClearFlags\":\"DepthOnly\",\"OverInterface\":true,\"CullingMask\":4}");
+        ig.Add("ItemCamera", V(0, 3.968f, 0)).Component("{\"type\":\"Camera\",\"FieldOfView\":30,\"Near\":0.05,\"Far\":10,\"Depth\":10,\"ClearFlags\":\"DepthOnly\",\"OverInterface\":true,\"CullingMask\":256}");
         var items = ig.Add("itemObj");
-        const string layer = ",\"Layer\":2";
+        const string layer = ",\"Layer\":8";
         Node Item(string name, Vector3 at, string shape, string mat, Vector3 rot = default)
         {
             var n = items.Add(name, at, rot);

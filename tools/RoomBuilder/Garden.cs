@@ -14,6 +14,10 @@ public static class Garden
         Chamber(g);
         ClearGarden(g);
         RoofDeck(room.Add("Yane"));
+        // Will-o'-the-wisps drifting in corners: small unlit blue-white spheres (their drift is a behaviour's).
+        var w = room.Add("Hinotama");
+        (float x, float y, float z)[] at = [(-4.30f, 2.00f, -4.30f), (3.40f, 1.90f, 3.40f), (-13.50f, 1.80f, 3.40f), (-19.00f, 2.00f, 0.90f), (3.50f, 1.70f, -12.30f), (-15.80f, 1.20f, -19.80f)];
+        for (int i = 0; i < at.Length; i++) w.Part($"hinotama{i + 1}", V(at[i].x, at[i].y, at[i].z), Shapes.Sphere(0.05f, 10, 6), Mats.Wisp);
     }
 
     private static void Box(Node g, string n, float x0, float x1, float z0, float z1, float y0, float y1, string mat)

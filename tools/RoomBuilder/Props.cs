@@ -47,8 +47,8 @@ public static class Props
         // Low table with the tray and the little moon-and-sun box.
         p.Box("zataku", V(-0.445f, 0.30f, 1.70f), V(1.20f, 0.04f, 0.80f), Mats.Wood);
         p.Box("zataku_ashi", V(-0.445f, 0.20f, 1.70f), V(1.05f, 0.17f, 0.65f), Mats.Lacquer);
-        p.Part("obon", V(-0.745f, 0.33f, 1.70f), Shapes.Cylinder(0.18f, 0.02f, 20), Mats.RedLacquer);
-        var box = p.Box("tsukihi_bako", V(-0.15f, 0.36f, 1.70f), V(0.20f, 0.08f, 0.12f), Mats.Lacquer);
+        p.Part("obon", V(-0.65f, 0.33f, 1.70f), Shapes.Cylinder(0.16f, 0.02f, 20), Mats.Tex(Textures.Tray(), "#FFFFFFFE"));
+        var box = p.Box("tsukihi_bako", V(-0.27f, 0.36f, 1.70f), V(0.20f, 0.08f, 0.12f), Mats.Lacquer);
         box.Part("tsuki", V(0.05f, 0.041f, 0), Shapes.Cylinder(0.025f, 0.004f, 12), Mats.Plain("#E8E4D0"));
         box.Part("hi", V(-0.05f, 0.041f, 0), Shapes.Cylinder(0.025f, 0.004f, 12), Mats.Plain("#E06020"));
         p.Part("zabuton", V(-0.445f, 0.135f, 2.55f), Shapes.Box(V(0.55f, 0.04f, 0.55f)), Mats.Cushion);

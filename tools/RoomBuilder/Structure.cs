@@ -89,9 +89,10 @@ public static class Structure
         band.Box("frieze_W", V(3.90f, 2.925f, -0.43f), V(0.20f, 0.75f, 8.80f), Mats.Plaster);
 
         // North-middle room, corridor and hearth room: the west wall and the east wall of the main range.
-        Walls.Build(g, new("kabe_nishi", false, 3.90f, -19.90f, -4.83f, yF, eave) { Thick = 0.12f, PostTop = Ceil });
-        Walls.Build(g, new("kabe_higashi_N", false, -4.85f, -19.90f, -8.05f, yF, eave) { Doors = [(-12.50f, -11.15f)], PostTop = Ceil });
-        Walls.Build(g, new("kabe_higashi_picture", false, -4.85f, -7.75f, -4.83f, yF, eave) { PostTop = Ceil });
+        Walls.Build(g, new("kabe_nishi", false, 4.02f, -19.90f, -4.83f, yF, eave) { Thick = 0.12f, PostTop = Ceil });
+        // The ghost picture (z -8.35..-7.45) hangs over the niche: no posts there.
+        Walls.Build(g, new("kabe_higashi_N", false, -4.85f, -19.90f, -8.05f, yF, eave) { Doors = [(-12.50f, -11.15f)], PostTop = Ceil, NoPostAt = [-8.05f] });
+        Walls.Build(g, new("kabe_higashi_picture", false, -4.85f, -7.75f, -4.83f, yF, eave) { PostTop = Ceil, NoPostAt = [-7.75f] });
         // The niche behind the ghost picture: a hole through the wall with a dark back.
         var niche = g.Add("kabe_niche");
         niche.Box("below", V(-4.85f, (yF + 1.12f) / 2, -7.90f), V(0.10f, 1.12f - yF, 0.30f), Mats.Plaster);

@@ -235,8 +235,8 @@ public static class Textures
             var p = P(letterAt(ch).X, letterAt(ch).Y);
             c.TextCentered(ch.ToString(), p.X, p.Y, 1.6f, Rgb(40, 24, 16));
         }
-        c.TextCentered("YES", 28, 16, 1.4f, Rgb(40, 24, 16));
-        c.TextCentered("NO", w - 22, 16, 1.4f, Rgb(40, 24, 16));
+        c.TextCentered("YES", 22, 11, 1.3f, Rgb(40, 24, 16));
+        c.TextCentered("NO", w - 18, 11, 1.3f, Rgb(40, 24, 16));
         // Torii at the bottom centre, with the coin's round mark.
         var t = P(3.653289f, -13.21899f);
         c.Rect((int)t.X - 14, (int)t.Y - 12, 28, 3, Rgb(170, 30, 24));
@@ -440,5 +440,32 @@ public static class Textures
             for (int x = (y / 8) % 2 * 4; x < 64; x += 8) c.Rect(x, y + 2, 1, 5, Rgb(40, 20, 16));
         }
         return Keep("yoroi.png", c);
+    }
+
+    /// <summary>The lacquer tray: the rhyme in its middle, a red bead at the top and six creatures round the rim.</summary>
+    /// <remarks>Clockwise from the bead as the reader sees it: owl, rooster, bat, firefly, butterfly, sunflower.</remarks>
+    public static string Tray()
+    {
+        var c = new Canvas(128, 128, 0x00000000);
+        c.Ellipse(64, 64, 63, 63, Rgb(120, 24, 18));
+        c.Ring(64, 64, 63, 3, Rgb(60, 10, 8));
+        for (int i = 0; i < 5; i++) c.Rect(44, 50 + i * 6, 40 - (i % 2) * 8, 2, Rgb(230, 200, 120));
+        c.Ellipse(64, 8, 4, 4, Rgb(230, 40, 30));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = (i + 0.5f) * MathF.PI / 3;
+            float x = 64 + MathF.Sin(a) * 44, y = 64 - MathF.Cos(a) * 44;
+            switch (i)
+            {
+                case 0: c.Ellipse(x, y, 8, 9, Rgb(130, 90, 50)); c.Ellipse(x - 3, y - 3, 2.5f, 2.5f, Rgb(240, 200, 40)); c.Ellipse(x + 3, y - 3, 2.5f, 2.5f, Rgb(240, 200, 40)); break;
+                case 1: c.Ellipse(x, y + 2, 8, 6, Rgb(240, 240, 230)); c.Ellipse(x + 5, y - 5, 3, 3, Rgb(240, 240, 230)); c.Ellipse(x + 5, y - 9, 2.5f, 2, Rgb(220, 30, 30)); break;
+                case 2: c.Poly([new(x - 11, y - 4), new(x, y + 2), new(x + 11, y - 4), new(x + 6, y + 4), new(x, y + 6), new(x - 6, y + 4)], Rgb(30, 26, 30)); break;
+                case 3: c.Ellipse(x, y, 7, 7, Rgb(255, 240, 120, 120)); c.Ellipse(x, y, 2.5f, 4, Rgb(40, 36, 20)); c.Ellipse(x, y + 3, 2, 2, Rgb(255, 250, 150)); break;
+                case 4: c.Ellipse(x - 5, y - 2, 5, 6, Rgb(80, 140, 230)); c.Ellipse(x + 5, y - 2, 5, 6, Rgb(230, 120, 180)); c.Rect((int)x - 1, (int)y - 6, 2, 12, Rgb(30, 26, 20)); break;
+                case 5: for (int k = 0; k < 10; k++) { float b = k * MathF.PI / 5; c.Ellipse(x + MathF.Sin(b) * 6, y - MathF.Cos(b) * 6, 2.5f, 2.5f, Rgb(250, 200, 30)); } c.Ellipse(x, y, 4, 4, Rgb(110, 70, 30)); break;
+            }
+        }
+        c.Rotate180();
+        return Keep("obon.png", c);
     }
 }

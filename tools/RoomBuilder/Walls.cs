@@ -21,6 +21,8 @@ public static class Walls
         public bool Posts = true;
         public float PostTop = -1;
         public float PostEvery = 1.82f;
+        /// <summary>Places along the wall where no post may stand (a picture hangs over them).</summary>
+        public float[] NoPostAt = [];
         /// <summary>Where the plaster over an opening stops (the top of the wall by default).</summary>
         public float AboveTop = -1;
     }
@@ -80,7 +82,7 @@ public static class Walls
         int p = 0;
         foreach (var s in posts)
         {
-            if (pocketEdges.Any(e => MathF.Abs(e - s) < 0.02f)) continue;
+            if (pocketEdges.Any(e => MathF.Abs(e - s) < 0.02f) || w.NoPostAt.Any(e => MathF.Abs(e - s) < 0.02f)) continue;
             float c = Math.Clamp(s, lo + 0.06f, hi - 0.06f);
             g.Box($"hashira{p++}", P(c, (w.YF + postTop) / 2, 0), S(0.12f, postTop - w.YF, 0.13f), Mats.Post);
         }

@@ -146,7 +146,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         else Raylib.SetSoundVolume(v.Alias, volume);
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused && Sounding(v);
+    // A looped short clip counts as sounding between its end and its restart in Update, which the
+    // mixer runs after asking; else the mixer would end the voice after the first time through.
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || Sounding(v));
 
     private static bool Sounding(VoiceState v) => v.Clip.Streamed ? Raylib.IsMusicStreamPlaying(v.Clip.Music) : Raylib.IsSoundPlaying(v.Alias);
 

@@ -196,4 +196,16 @@ public class AdStartUpInTheGameTests
         f.Run(1f);
         Assert.Contains(house.Layer.Children, c => c.Name == "Banner" && c.ActiveSelf);
     }
+
+    [Fact]
+    public void AWatchedHintVideoOpensTheHintBoardInTheGame()
+    {
+        var f = new Yashiki.Game.Tests.Ui.FlowWorld().Start();
+        f.Run(1f);
+        f.World.FindWithTag(AdController.TAG)!.GetComponent<AdController>()!.ShowMovieAds();
+        f.Run(4.75f);
+        Assert.DoesNotContain(f.Ui("BoardCanvas").Children, c => c.Name == "HintBoard");
+        f.Run(0.75f);
+        Assert.Contains(f.Ui("BoardCanvas").Children, c => c.Name == "HintBoard" && c.ActiveSelf);
+    }
 }

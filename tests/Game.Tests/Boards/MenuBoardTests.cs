@@ -23,7 +23,7 @@ public sealed class MenuBoardTests
         Assert.Equal("Ver.1.2.3 (45)", board.Find("Version")!.GetComponent<UiText>()!.Value);
         Assert.True(board.Find("Credit")!.ActiveSelf);
         Assert.False(board.Find("GrpDebugButton")!.ActiveSelf);
-        Assert.Equal("Menu", board.Find("Heading")!.GetComponent<UiText>()!.Value);
+        Assert.Equal("Menu", board.Find("Heading/Text")!.GetComponent<UiText>()!.Value);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class SettingsBoardTests
         Assert.Equal("Ui/CheckOff", check.Picture);
         Assert.Equal("Ui/CheckOn", board.Find("FrenchButton/Check")!.GetComponent<UiImage>()!.Picture);
         Assert.Equal("Langue", Shown(board.Find("Heading")!));
-        Assert.Equal("Comment jouer", Shown(titleMenu.Find("HowToPlayButton/Image/Text")!));
+        Assert.Equal("Comment jouer", Shown(titleMenu.Find("HowToPlayButton/Image/Label/Text")!));
         Assert.True(title.Find("StartButton/TextENG")!.ActiveSelf);
 
         w.Tap(board, "JapaneseButton");
@@ -77,7 +77,15 @@ public sealed class SettingsBoardTests
         var menu = w.Open("Board/MenuBoard");
         Assert.True(menu.Find("HowToPlayButton/ARText")!.ActiveSelf);
         Assert.False(menu.Find("HowToPlayButton/Text")!.ActiveSelf);
-        Assert.Equal("メニュー", Shown(menu.Find("Heading")!));
+        Assert.True(menu.Find("Heading/ARText")!.ActiveSelf);
+
+        // Labels that stay up (the title's) follow the next choice.
+        var titleMenu = w.Open("Board/TitleMenuButtonObj");
+        Assert.True(titleMenu.Find("LanguageButton/Image/Label/ARText")!.ActiveSelf);
+        w.Tap(board, "GermanButton");
+        w.Run(0.05f);
+        Assert.Equal("Sprache", Shown(titleMenu.Find("LanguageButton/Image/Label/Text")!));
+        Assert.True(titleMenu.Find("LanguageButton/Image/Label/Text")!.ActiveSelf);
     }
 
     [Fact]

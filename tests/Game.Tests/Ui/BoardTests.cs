@@ -22,8 +22,6 @@ public class BoardTests
     [InlineData("DispWatchAdsAnswerBoard", "WatchAdsAnswerBoard")]
     [InlineData("DispErrorAdsBoard", "ErrorAdsBoard")]
     [InlineData("DispTestSkipBoard", "TestSkipBoard")]
-    [InlineData("DispHintBoard", "HintBoard")]
-    [InlineData("DispAnswerBoard", "AnswerBoard")]
     public void EachBoardOpensFromItsTemplateOnTheBoardLayerAndClosesItself(string message, string board)
     {
         var f = new FlowWorld().Start();

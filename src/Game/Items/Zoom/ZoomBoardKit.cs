@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yashiki.Engine.Messaging;
+using Rendering = Yashiki.Engine.Rendering;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Tweens;
 using Yashiki.Game.Core;
@@ -65,9 +66,68 @@ internal static class ZoomBoardKit
     /// <summary>Hides the model and the item camera group.</summary>
     public static void HideModel(SceneObject? group, SceneObject? model)
     {
+        PutBack(model);
         model?.SetActive(false);
         group?.SetActive(false);
     }
+
+    private sealed record Home(Vector3 Position, Vector3 Euler);
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneObject, Home> Homes = new();
+
+    /// <summary>The model's own local rotation in the room's content (before any board turned it).</summary>
+    public static Vector3 HomeEuler(SceneObject model) => HomeOf(model).Euler;
+
+    private static Home HomeOf(SceneObject model) =>
+        Homes.GetValue(model, m => new Home(m.Transform.LocalPosition, m.Transform.LocalEulerAngles));
+
+    /// <summary>
+    /// Puts the model in its own pose, then straight in front of the group's item camera at the
+    /// distance where its largest side covers that share of the view's height. With share 0, or
+    /// without a camera or mesh, it stays where the room put it.
+    /// </summary>
+    public static void BringIntoView(SceneObject? group, SceneObject? model, float share)
+    {
+        if (group is null || model is null) return;
+        var home = HomeOf(model);
+        model.Transform.LocalPosition = home.Position;
+        model.Transform.LocalEulerAngles = home.Euler;
+        if (share <= 0) return;
+        var camera = group.GetComponentsInChildren<Rendering.Camera>(true).FirstOrDefault();
+        var renderer = model.GetComponent<Rendering.MeshRenderer>();
+        if (camera is null || renderer is null) return;
+        var size = renderer.WorldBounds.Size;
+        float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        if (largest <= 0) return;
+        float distance = largest / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * share);
+        var t = camera.Transform;
+        model.Transform.Position = t.Position + t.Forward * MathF.Max(distance, camera.Near * 2f);
+    }
+
+    /// <summary>Puts a model a board moved or turned back where the room has it.</summary>
+    public static void PutBack(SceneObject? model)
+    {
+        if (model is null || !Homes.TryGetValue(model, out var home)) return;
+        model.Transform.LocalPosition = home.Position;
+        model.Transform.LocalEulerAngles = home.Euler;
+    }
+
+    /// <summary>
+    /// The rectangle the model's renderer covers, seen through the camera, in the units of the
+    /// node's parent (centre and size); null when the node is not laid out or the model not in view.
+    /// </summary>
+    public static (Vector2 Centre, Vector2 Size)? ProjectedLocal(SceneObject node, Rendering.Camera camera, Rendering.MeshRenderer renderer)
+    {
+        if (node.World.FindSystem<Engine.Ui.UiSystem>() is not { } ui || node.Parent is null) return null;
+        var layout = Engine.Ui.UiLayout.Build(node.World, ui.ViewportWidth, ui.ViewportHeight);
+        if (layout.NodeOf(node.Parent) is not { } parent) return null;
+        if (Rendering.CameraMath.ProjectedRect(camera, renderer, ui.ViewportWidth, ui.ViewportHeight) is not { } r
+            || parent.ToLocal(new Vector2(r.X, r.Y)) is not { } a || parent.ToLocal(new Vector2(r.Right, r.Bottom)) is not { } b)
+            return null;
+        return ((a + b) * 0.5f, Vector2.Abs(b - a));
+    }
+
+    /// <summary>The item camera of the group, or null.</summary>
+    public static Rendering.Camera? ItemCamera(SceneObject? group) => group?.GetComponentsInChildren<Rendering.Camera>(true).FirstOrDefault();
 
     /// <summary>Sets event flag n and saves the flag string (nothing when it was set already).</summary>
     public static void SetFlag(int eventNo) => ApplicationController.SaveEventInfoProc(eventNo);
