@@ -118,19 +118,17 @@ public abstract class SlideShowBase : Behaviour
     /// <summary>The frog mage's speech bubble.</summary>
     protected SceneObject? Bubble => RoomPart("Character/chara_kaeru_mage_fukidashi");
 
-    /// <summary>The picture of the riddle the frog mage set: the riddle pictures of the room's frog-mage component.</summary>
+    /// <summary>The picture of the riddle the frog mage set, from the room's frog-mage component.</summary>
     protected string? RiddlePicture()
     {
-        // Looked up by name: the frog mage belongs to the room's characters, built apart from the hints.
-        var mage = Room?.Components.FirstOrDefault(c => c.GetType().Name == "KaeruMageMondai");
-        var pictures = mage?.GetType().GetField("m_MondaiSprite")?.GetValue(mage) as System.Collections.IList;
         int n = App.kaeruMageNazo;
-        if (pictures is null || n < 0 || n >= pictures.Count)
+        string? picture = Room?.GetComponent<Gimmicks.KaeruMageMondai>()?.Picture(n);
+        if (string.IsNullOrEmpty(picture))
         {
             Log.Warn($"{Owner.Name}: no riddle picture {n} on the room's frog mage");
             return null;
         }
-        return pictures[n]?.ToString();
+        return picture;
     }
 
     protected override void Start()
