@@ -90,7 +90,11 @@ public sealed class SumahoBoard : Behaviour
     /// <summary>The glass's share of the model's projected width and height.</summary>
     public Vector2 m_GlassFraction = new(0.875f, 0.875f);
     /// <summary>Share of the item camera's view height the phone is brought to cover; 0 leaves it where the room has it.</summary>
-    public float m_ModelViewShare = 0.72f;
+    public float m_ModelViewShare = 0.62f;
+    /// <summary>Share of the view height the phone is raised by, so the inventory row leaves its keys free.</summary>
+    public float m_ModelViewRaise = 0.07f;
+    /// <summary>How the phone is shown: Euler angles from facing the camera squarely; none keeps the room's own pose.</summary>
+    public Vector3? m_ModelPose = Vector3.Zero;
 
     private Sequence? _routine;
     private (int, int)? _fittedFor;
@@ -115,7 +119,7 @@ public sealed class SumahoBoard : Behaviour
     {
         Messenger.SendToTag("UIController", "UnDispMenuButtonForZoomBoard");
         var shown = ZoomBoardKit.ShowOnlyModel(m_ItemCameraGrpObj, m_ModelName);
-        ZoomBoardKit.BringIntoView(m_ItemCameraGrpObj, shown, m_ModelViewShare);
+        ZoomBoardKit.BringIntoView(m_ItemCameraGrpObj, shown, m_ModelViewShare, m_ModelViewRaise, m_ModelPose);
         if (shown is null) Log.Warn($"{nameof(SumahoBoard)}: no phone model \"{m_ModelName}\" in the room's item camera group; the screens show alone");
         m_CloseButtonObj?.SetActive(true);
         if (!EventFlags.IsSet(EventFlags.SMARTPHONE_ON))
@@ -149,7 +153,10 @@ public sealed class SumahoBoard : Behaviour
     {
         if (m_ItemSumahoRenderer is null) return;
         int glass = m_ItemSumahoRenderer.Materials.Count > 1 ? 1 : 0;
-        m_ItemSumahoRenderer.GetMaterial(glass).Color = colour;
+        var material = m_ItemSumahoRenderer.GetMaterial(glass);
+        material.Color = colour;
+        // A screen gives its own light: the item camera's dim room must not grey it.
+        material.Unlit = true;
     }
 
     // The screens follow the model on every display: scaled and placed over its projected glass.

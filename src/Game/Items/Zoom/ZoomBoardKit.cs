@@ -82,10 +82,11 @@ internal static class ZoomBoardKit
 
     /// <summary>
     /// Puts the model in its own pose, then straight in front of the group's item camera at the
-    /// distance where its largest side covers that share of the view's height. With share 0, or
-    /// without a camera or mesh, it stays where the room put it.
+    /// distance where its largest side covers that share of the view's height, raised by a share of
+    /// that height, and, given a pose, turned by those Euler angles from facing the camera squarely.
+    /// With share 0, or without a camera or mesh, it stays where the room put it.
     /// </summary>
-    public static void BringIntoView(SceneObject? group, SceneObject? model, float share)
+    public static void BringIntoView(SceneObject? group, SceneObject? model, float share, float raise = 0f, Vector3? pose = null)
     {
         if (group is null || model is null) return;
         var home = HomeOf(model);
@@ -95,12 +96,16 @@ internal static class ZoomBoardKit
         var camera = group.GetComponentsInChildren<Rendering.Camera>(true).FirstOrDefault();
         var renderer = model.GetComponent<Rendering.MeshRenderer>();
         if (camera is null || renderer is null) return;
+        // Posed first, so the size it shows is the one measured.
+        if (pose is { } p) model.Transform.Rotation = camera.Transform.Rotation * EulerMath.FromEuler(p);
         var size = renderer.WorldBounds.Size;
         float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         if (largest <= 0) return;
-        float distance = largest / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * share);
+        float tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float distance = MathF.Max(largest / (2f * tan * share), camera.Near * 2f);
         var t = camera.Transform;
-        model.Transform.Position = t.Position + t.Forward * MathF.Max(distance, camera.Near * 2f);
+        var up = Vector3.Transform(Vector3.UnitY, t.Rotation);
+        model.Transform.Position = t.Position + t.Forward * distance + up * (raise * 2f * tan * distance);
     }
 
     /// <summary>Puts a model a board moved or turned back where the room has it.</summary>
