@@ -59,6 +59,8 @@ public sealed class HostApp
         using var store = SqliteKeyValueStore.OpenInFolder(dataDir);
         world.Services.Set<IKeyValueStore>(store);
         world.Services.Set(new AdNetworkOptions { Mode = _options.Ads });
+        // Offline means offline: the maker banner does not try the web either.
+        if (_options.Ads != HouseAdMode.Offline) world.Services.Set<IBannerSource>(new WebBannerSource());
 
         int code = _options.Headless
             ? RunHeadless(world, content)

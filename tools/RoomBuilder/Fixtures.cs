@@ -266,9 +266,9 @@ public static class Fixtures
         room.Add("BakeNoTokiDakeActive");
         // The item viewer far below the house: its own camera, one model per item under itemObj.
         var ig = room.Add("ItemCameraGrp", V(0, -100f, 0)).Hidden();
-        ig.Add("ItemCamera", V(0, 3.968f, 0)).Component("{\"type\":\"Camera\",\"FieldOfView\":30,\"Near\":0.05,\"Far\":10,\"Depth\":10,\"ClearFlags\":\"DepthOnly\",\"OverInterface\":true,\"CullingMask\":4}");
+        ig.Add("ItemCamera", V(0, 3.968f, 0)).Component("{\"type\":\"Camera\",\"FieldOfView\":30,\"Near\":0.05,\"Far\":10,\"Depth\":10,\"ClearFlags\":\"DepthOnly\",\"OverInterface\":true,\"CullingMask\":256}");
         var items = ig.Add("itemObj");
-        const string layer = ",\"Layer\":2";
+        const string layer = ",\"Layer\":8";
         Node Item(string name, Vector3 at, string shape, string mat, Vector3 rot = default)
         {
             var n = items.Add(name, at, rot);

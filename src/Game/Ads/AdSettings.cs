@@ -18,6 +18,9 @@ public sealed class AdSettings
     public AdUnitSettings Interstitial = new();
     public AdUnitSettings RewardedVideo = new();
     public HouseAdSettings House = new();
+    /// <summary>Game seconds the maker banner's download may take, and the most bytes it may bring.</summary>
+    public float BannerDownloadSeconds = 10f;
+    public int BannerMaxBytes = 262144;
 
     /// <summary>The settings of the world's content; defaults (logged) when the file is missing or broken.</summary>
     public static AdSettings Load(World world)

@@ -26,6 +26,12 @@ public sealed class OutsideLinks
     public string Messenger = "";
     /// <summary>The maker's hashtag of the share text, without "#".</summary>
     public string Hashtag = "";
+    /// <summary>The store page of the maker's games (maker banner and maker button).</summary>
+    public string MakerStorePage = "";
+    /// <summary>The web address of the maker banner's picture, downloaded at run time.</summary>
+    public string MakerBanner = "";
+    /// <summary>The store pages of the maker's other games, one per flag of the promotion banner.</summary>
+    public string[] OtherGames = new string[12];
 
     /// <summary>The settings of the current world; empty ones (logged) when the file is missing or broken.</summary>
     public static OutsideLinks Load()

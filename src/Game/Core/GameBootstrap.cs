@@ -43,6 +43,7 @@ public static class GameBootstrap
         var loader = world.Services.Find<SceneLoader>() ?? new SceneLoader();
         loader.Register(MAIN_SCENE, (w, holder) => BuildMainScene(w, holder, options));
         world.Services.Set(loader);
+        GameScriptHost.Install(world);
         return CreateLoadingScene(world);
     }
 

@@ -32,18 +32,27 @@ public sealed class MedamaController : Behaviour
         new(-0.635f, 1.504f, PLACE_Z), new(-0.6483f, 1.5529f, PLACE_Z), new(-0.6845f, 1.5907f, PLACE_Z),
     };
 
-    protected override void Awake() => FindModels();
-
+    // Looked up on first use: the room model's children may be adopted after this component came.
     private void FindModels()
     {
+        if (_found) return;
+        _found = true;
         m_SetItemMedamaAkaObj ??= GimmickParts.Child(Owner, "set_item_medama_aka");
         m_SetItemMedamaMidoriObj ??= GimmickParts.Child(Owner, "set_item_medama_midori");
         m_SetItemMedamaKiroObj ??= GimmickParts.Child(Owner, "set_item_medama_kiro");
         m_SetItemMedamaMurasakiObj ??= GimmickParts.Child(Owner, "set_item_medama_murasaki");
     }
 
+    private bool _found;
+
     /// <summary>The model of a colour code, or null.</summary>
-    public SceneObject? Model(int code) => code switch
+    public SceneObject? Model(int code)
+    {
+        FindModels();
+        return ModelOf(code);
+    }
+
+    private SceneObject? ModelOf(int code) => code switch
     {
         MEDAMA_AKA => m_SetItemMedamaAkaObj,
         MEDAMA_MIDORI => m_SetItemMedamaMidoriObj,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Yashiki.Engine.Content;
 using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Storage;
 using Yashiki.Engine.Scene;
@@ -13,7 +14,7 @@ namespace Yashiki.Game.Gimmicks;
 /// digits, read as text, must equal the riddle's answer. A right answer clears the pending riddle
 /// (no event flag); a wrong one plays the buzzer and keeps the digits.
 /// </summary>
-public sealed class ShikakeKaeruMage : UnitShikake
+public sealed class ShikakeKaeruMage : UnitShikake, IContentCheck
 {
     /// <summary>The overlay holding the picture, the digits and the tap areas.</summary>
     public const string UI_OBJ = "UIObj";
@@ -35,10 +36,22 @@ public sealed class ShikakeKaeruMage : UnitShikake
 
     protected override void Awake()
     {
-        // The whole overlay comes and goes with the camera, so it stands in for the tap-area group.
-        m_UIObj ??= Owner.Find(UI_OBJ);
-        m_GrpButtonObj ??= m_UIObj?.Find(GRP_BUTTON_OBJ) is { } group ? group : null;
+        FindGroups();
         base.Awake();
+    }
+
+    // The tap areas may sit in the overlay ("UIObj/GrpButtonObj") or beside it.
+    private void FindGroups()
+    {
+        m_UIObj ??= Owner.Find(UI_OBJ);
+        m_GrpButtonObj ??= Owner.Find(GRP_BUTTON_OBJ) ?? m_UIObj?.Find(GRP_BUTTON_OBJ);
+    }
+
+    /// <summary>The common checks, with the tap areas looked for in the overlay too.</summary>
+    public new IEnumerable<string> CheckContent(IResources resources)
+    {
+        FindGroups();
+        return base.CheckContent(resources);
     }
 
     protected override IEnumerable<SceneObject?> ShownGroups => new[] { m_UIObj };
@@ -90,6 +103,7 @@ public sealed class ShikakeKaeruMage : UnitShikake
         Messenger.SendToTag("UIController", "UnlockLockImageNoSound");
         PlayAudio("PlayCorrectAnswerSound");
         m_UIObj?.SetActive(false);
+        m_GrpButtonObj?.SetActive(false);
         ApplicationController.kaeruMageShutudai = Const.KaeruMageShutudai.NASHI;
         var store = World.Services.Get<IKeyValueStore>();
         store.SetInt(Const.StoreKey.KaeruMageShutudai, ApplicationController.kaeruMageShutudai);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yashiki.Engine.Content;
+using Yashiki.Engine.Rendering;
 using Yashiki.Engine.Scene;
 
 namespace Yashiki.Game.Tests.Room;
@@ -102,6 +103,19 @@ public class RoomModelTests
                 Assert.True(o.Transform.LocalRotation == Quaternion.Identity, $"{o.Name} (holding {g}) is turned");
         Assert.Equal(Vector3.Zero, Room.Value.Find("Character")!.Transform.Position);
         Assert.Equal(new Vector3(0, 21.24f, 0), Room.Value.Find("Character/chara_kaeru_mage")!.Transform.LocalEulerAngles, new Vec3Tolerance());
+    }
+
+    [Fact]
+    public void ItemModelsDrawOnlyThroughTheItemCamera()
+    {
+        var viewer = Room.Value.Find("ItemCameraGrp")!;
+        var camera = viewer.Find("ItemCamera")!.GetComponent<Camera>()!;
+        Assert.True(camera.OverInterface);
+        Assert.Equal(RenderLayers.Mask(RenderLayers.Item), camera.CullingMask);
+        var items = viewer.Find("itemObj")!.Children;
+        Assert.NotEmpty(items);
+        foreach (var item in items)
+            Assert.All(item.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => Assert.Equal(RenderLayers.Item, r.Layer));
     }
 
     private sealed class Vec3Tolerance : IEqualityComparer<Vector3>

@@ -14,7 +14,7 @@ namespace Yashiki.Game.Tests.Ui;
 
 /// <summary>
 /// The game started the way the host starts it, on the repository's content, with the null
-/// audio output: loading scene, main scene, first frame. A main camera stands in for the room's.
+/// audio output: loading scene, main scene, first frame. The main scene's camera is used (a bare one stands in without it).
 /// </summary>
 internal sealed class FlowWorld
 {
@@ -49,9 +49,14 @@ internal sealed class FlowWorld
     {
         GameBootstrap.Install(World);
         while (World.FindWithTag("UIController") is null) World.Step(FRAME);
-        var cam = World.Create("Main Camera");
-        cam.Tag = Camera.MainCameraTag;
-        Camera = cam.AddComponent<Camera>();
+        // The main scene's content brings the main camera; a bare one stands in when it does not.
+        if (World.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>() is { } scene) Camera = scene;
+        else
+        {
+            var cam = World.Create("Main Camera");
+            cam.Tag = Camera.MainCameraTag;
+            Camera = cam.AddComponent<Camera>();
+        }
         foreach (var tag in new[] { "RoomController", "ItemController" })
             World.FindWithTag(tag)!.AddComponent<Recorder>().Log = Sent;
         World.Step(FRAME);
