@@ -16,12 +16,13 @@ namespace Yashiki.Tools.FrameBenchmark;
 /// <summary>
 /// Frames per second of the host's renderer with 2,000 primitive meshes and 200 interface
 /// elements in a 540 x 960 window, frame rate uncapped. Run it under xvfb-run for the figure in
-/// docs/performance.md. Usage: Yashiki.FrameBenchmark [meshes] [elements] [frames]
+/// docs/performance.md. Usage: Yashiki.FrameBenchmark [meshes] [elements] [frames], or house [options] (see HouseBenchmark)
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "house") return HouseBenchmark.Run(args[1..]);
         int meshes = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 2000;
         int elements = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 200;
         int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 300;

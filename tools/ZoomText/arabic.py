@@ -13,7 +13,7 @@ INK = (42, 34, 48, 255)
 GLASS_INK = (32, 52, 58, 255)
 # key prefix: (font size, wrap width or None, colour); the first prefix that matches wins.
 STYLE = [
-    ('Sumaho.MailBody', 21, 320, GLASS_INK),
+    ('Sumaho.MailBody', 24, 320, GLASS_INK),
     ('Sumaho.Mail', 22, 320, GLASS_INK),
     ('Sumaho.', 24, 300, GLASS_INK),
     ('Memo.Title', 40, None, INK),

@@ -63,19 +63,19 @@ def write(name, comment, tree):
 
 
 def item_board():
-    return {'name': 'ZoomItemBoard', 'tag': TAG, 'components': [rect(600, 760), {
+    return {'name': 'ZoomItemBoard', 'tag': TAG, 'components': [rect(600, 720), {
         'type': 'ZoomItemBoard', 'm_ItemImage': '@ItemImage', 'm_CloseImageObj': '@CloseButton/Image',
         'm_TurnSlider': '@TurnSlider', 'm_BackgroundObj': '@Background',
         'm_ItemModels': {'BOX': 'item_box', 'BOX_OPEN': 'item_box_open', 'MIZUDEPPO': 'item_mizudeppo'}}],
         'children': [
-            node('Background', None, [rect(600, 760), img(None, 'Ui/BoardBackground')]),
+            node('Background', None, [rect(600, 720), img(None, 'Ui/BoardBackground')]),
             node('ItemImage', None, [rect(420, 420), img(aspect=True), button('OnItemButton')]),
-            node('TurnSlider', [0, -330, 0], [rect(420, 36), img('#2A2238CC'), {'type': 'UiSlider'}], [
+            node('TurnSlider', [0, -295, 0], [rect(420, 36), img('#2A2238CC'), {'type': 'UiSlider'}], [
                 node('Fill', None, [rect(0, -16, Stretch='Vertical'), img('#8A6FB8', ray=False)]),
                 node('Handle', None, [rect(44, 44), img(CREAM, ray=False)]),
                 label('Label', [0, -44, 0], 420, 40, 'Zoom.Turn', 24, CREAM, path='TurnSlider/'),
             ], active=False),
-            close([250, 330, 0]),
+            close([250, 310, 0]),
         ]}
 
 
@@ -85,7 +85,7 @@ def book_item_board():
         'm_BookButtonObj': '@BookButton', 'm_CaptionText': '@Caption/Text', 'm_CaptionARImage': '@Caption/AR'}],
         'children': [
             node('BookButton', None, [rect(440, 600), img('#00000000'), button('OnBookButton')]),
-            node('Caption', [0, 140, 0], [rect(660, 120, Anchor=[0.5, 0]), img('#140F1CB0', ray=False)], [
+            node('Caption', [0, -160, 0], [rect(660, 120, Anchor=[0.5, 1]), img('#140F1CB0', ray=False)], [
                 node('Text', None, [rect(620, 110), text('', 32, CREAM), {'type': 'LocalizedText', 'Key': 'Book.Cover'}]),
                 node('AR', None, [rect(620, 110), img(None, 'Arabic/Book.Cover.png', False, True)], active=False),
             ]),
@@ -96,12 +96,12 @@ def book_item_board():
 def paper_board(name, cls, title, body, extra=None):
     comp = {'type': cls, 'm_CloseImageObj': '@CloseButton/Image'}
     comp.update(extra or {})
-    return {'name': name, 'tag': TAG, 'components': [rect(600, 760), comp], 'children': [
-        node('Background', None, [rect(600, 760), img(None, 'Ui/BoardBackground')]),
-        node('Paper', [0, -10, 0], [rect(520, 620), img('#EFE6D2', ray=False)]),
+    return {'name': name, 'tag': TAG, 'components': [rect(600, 720), comp], 'children': [
+        node('Background', None, [rect(600, 720), img(None, 'Ui/BoardBackground')]),
+        node('Paper', [0, -10, 0], [rect(520, 600), img('#EFE6D2', ray=False)]),
         label('Title', [0, 240, 0], 460, 70, title, 40, INK),
         label('Body', [0, -40, 0], 460, 460, body, 28, INK, 'TopLeft'),
-        close([250, 330, 0]),
+        close([250, 310, 0]),
     ]}
 
 
@@ -136,9 +136,9 @@ def phone_board():
             node('ButtonGRP', None, [rect(350, 700)], pad),
         ], active=False),
         node('MailGamen', None, [rect(350, 700)], [
-            label('From', [0, 300, 0], 320, 60, 'Sumaho.MailFrom', 20, GLASS_INK, 'Left', path=mail),
-            label('Subject', [0, 250, 0], 320, 40, 'Sumaho.MailSubject', 22, GLASS_INK, 'Left', path=mail),
-            label('Body', [0, -40, 0], 320, 520, 'Sumaho.MailBody', 21, GLASS_INK, 'TopLeft', path=mail),
+            label('From', [0, 300, 0], 320, 60, 'Sumaho.MailFrom', 22, GLASS_INK, 'Left', path=mail),
+            label('Subject', [0, 250, 0], 320, 40, 'Sumaho.MailSubject', 24, GLASS_INK, 'Left', path=mail),
+            label('Body', [0, -40, 0], 320, 520, 'Sumaho.MailBody', 24, GLASS_INK, 'TopLeft', path=mail),
         ], active=False),
         node('DengenButton', [190, 200, 0], [rect(26, 90), img('#3A3A3A'), button('OnDengenButton')]),
     ])

@@ -79,14 +79,22 @@ public abstract class SlideShowBase : Behaviour
     /// <summary>The phone's screen colours: lit and off.</summary>
     protected static readonly Color PHONE_LIT = Color.FromBytes(202, 248, 244, 255), PHONE_OFF = Color.FromBytes(20, 20, 20, 255);
 
-    /// <summary>Shows or hides an object that may be missing.</summary>
-    protected static void Show(SceneObject? o, bool shown) => o?.SetActive(shown);
+    // What each object shown or hidden by the show looked like before it first touched it.
+    private readonly Dictionary<SceneObject, bool> _shownBefore = new();
+
+    /// <summary>Shows or hides an object that may be missing; its first look is put back at close.</summary>
+    protected void Show(SceneObject? o, bool shown)
+    {
+        if (o is null) return;
+        _shownBefore.TryAdd(o, o.ActiveSelf);
+        o.SetActive(shown);
+    }
 
     /// <summary>Hides every model of the item viewer.</summary>
     protected void HideItemModels()
     {
         if (RoomPart("ItemCameraGrp/itemObj") is not { } models) return;
-        foreach (var m in models.Children) m.SetActive(false);
+        foreach (var m in models.Children) Show(m, false);
     }
 
     /// <summary>The phone's screen: the main colour of its model's second material.</summary>
@@ -118,19 +126,17 @@ public abstract class SlideShowBase : Behaviour
     /// <summary>The frog mage's speech bubble.</summary>
     protected SceneObject? Bubble => RoomPart("Character/chara_kaeru_mage_fukidashi");
 
-    /// <summary>The picture of the riddle the frog mage set: the riddle pictures of the room's frog-mage component.</summary>
+    /// <summary>The picture of the riddle the frog mage set, from the room's frog-mage component.</summary>
     protected string? RiddlePicture()
     {
-        // Looked up by name: the frog mage belongs to the room's characters, built apart from the hints.
-        var mage = Room?.Components.FirstOrDefault(c => c.GetType().Name == "KaeruMageMondai");
-        var pictures = mage?.GetType().GetField("m_MondaiSprite")?.GetValue(mage) as System.Collections.IList;
         int n = App.kaeruMageNazo;
-        if (pictures is null || n < 0 || n >= pictures.Count)
+        string? picture = Room?.GetComponent<Gimmicks.KaeruMageMondai>()?.Picture(n);
+        if (string.IsNullOrEmpty(picture))
         {
             Log.Warn($"{Owner.Name}: no riddle picture {n} on the room's frog mage");
             return null;
         }
-        return pictures[n]?.ToString();
+        return picture;
     }
 
     protected override void Start()
@@ -258,5 +264,10 @@ public abstract class SlideShowBase : Behaviour
             if (doors[i]) Messenger.SendToAllWithTag("Hiraki" + (i + 1), "RestoreStateHiraki");
         if (m_OnEndSendMessage) Messenger.SendToTag(m_EndSendTag, m_EndSendMessage);
         RestoreObject();
+        // The item viewer's models and the torn page are shown by the zoom boards as they were
+        // left, so the show leaves them exactly as it found them.
+        foreach (var (o, shown) in _shownBefore)
+            if (!o.IsDestroyed) o.SetActive(shown);
+        _shownBefore.Clear();
     }
 }

@@ -111,6 +111,21 @@ public class SumahoBoardTests
         Assert.True(Shown(b, "PhoneScreen/HomeGamen") && !Shown(b, "PhoneScreen/TelGamen"));
     }
 
+    [Fact]
+    public void ABoardOpenedOverTheCallStillMakesTheBlackTelephoneRingOnce()
+    {
+        var (w, _) = Open(91, 16);
+        w.Have(COIN);
+        Press(w, "PhoneScreen/HomeGamen/TelButton");
+        Dial(w, "274815#");
+        Press(w, PAD + "CallButton", 0.2f);
+        w.TapCell(COIN);                                             // the row is still there under the phone
+        w.TapCell(COIN);                                             // the coin's board replaces the phone's
+        Assert.Equal(COIN, w.BoardOf<ZoomItemBoard>().m_ItemNo);
+        w.Run(3f);
+        Assert.Equal(1, w.Sent.Count(s => s == "CallDenwa"));
+    }
+
     [Theory]
     [InlineData(false, "274815#")]     // the right number before the line works
     [InlineData(true, "274815*")]
@@ -193,15 +208,16 @@ public class SumahoBoardTests
     }
 
     [Fact]
-    public void TheScreensAreLaidOverThePhoneModelAndAboveTheFold()
+    public void TheScreensAreLaidOverThePhoneModelClearOfTheInventoryRow()
     {
-        var (w, b) = Open();
+        var (w, b) = Open(91);
+        Press(w, "PhoneScreen/HomeGamen/TelButton");
         var screen = b.m_ScreenObj!;
         Assert.NotEqual(Vector3.One, screen.Transform.LocalScale);
-        // The model is brought to cover most of the view; the screens keep to its glass.
-        var centre = UiHitTest.CentreOf(screen)!.Value;
-        Assert.InRange(centre.X, 260, 280);
-        Assert.InRange(centre.Y, 470, 490);
-        Assert.InRange(screen.Transform.LocalScale.Y, 1.0f, 1.4f);
+        Assert.InRange(UiHitTest.CentreOf(screen)!.Value.X, 265, 275);
+        // The lowest keys are not under the row, and the phone takes most of the view.
+        foreach (var key in new[] { "CallButton", "BackButton", "KeyStar" })
+            Assert.Equal(UiTapStatus.Reachable, UiHitTest.Probe(b.Owner.Find(PAD + key)!).Status);
+        Assert.InRange(screen.Transform.LocalScale.Y, 0.9f, 1.4f);
     }
 }

@@ -90,9 +90,14 @@ public sealed class SumahoBoard : Behaviour
     /// <summary>The glass's share of the model's projected width and height.</summary>
     public Vector2 m_GlassFraction = new(0.875f, 0.875f);
     /// <summary>Share of the item camera's view height the phone is brought to cover; 0 leaves it where the room has it.</summary>
-    public float m_ModelViewShare = 0.72f;
+    public float m_ModelViewShare = 0.62f;
+    /// <summary>Share of the view height the phone is raised by, so the inventory row leaves its keys free.</summary>
+    public float m_ModelViewRaise = 0.07f;
+    /// <summary>How the phone is shown: Euler angles from facing the camera squarely; none keeps the room's own pose.</summary>
+    public Vector3? m_ModelPose = Vector3.Zero;
 
     private Sequence? _routine;
+    private bool _callPending;
     private (int, int)? _fittedFor;
     private bool _closed;
 
@@ -115,7 +120,7 @@ public sealed class SumahoBoard : Behaviour
     {
         Messenger.SendToTag("UIController", "UnDispMenuButtonForZoomBoard");
         var shown = ZoomBoardKit.ShowOnlyModel(m_ItemCameraGrpObj, m_ModelName);
-        ZoomBoardKit.BringIntoView(m_ItemCameraGrpObj, shown, m_ModelViewShare);
+        ZoomBoardKit.BringIntoView(m_ItemCameraGrpObj, shown, m_ModelViewShare, m_ModelViewRaise, m_ModelPose);
         if (shown is null) Log.Warn($"{nameof(SumahoBoard)}: no phone model \"{m_ModelName}\" in the room's item camera group; the screens show alone");
         m_CloseButtonObj?.SetActive(true);
         if (!EventFlags.IsSet(EventFlags.SMARTPHONE_ON))
@@ -149,7 +154,10 @@ public sealed class SumahoBoard : Behaviour
     {
         if (m_ItemSumahoRenderer is null) return;
         int glass = m_ItemSumahoRenderer.Materials.Count > 1 ? 1 : 0;
-        m_ItemSumahoRenderer.GetMaterial(glass).Color = colour;
+        var material = m_ItemSumahoRenderer.GetMaterial(glass);
+        material.Color = colour;
+        // A screen gives its own light: the item camera's dim room must not grey it.
+        material.Unlit = true;
     }
 
     // The screens follow the model on every display: scaled and placed over its projected glass.
@@ -326,6 +334,7 @@ public sealed class SumahoBoard : Behaviour
         if (EventFlags.IsSet(EventFlags.CALL_POSSIBLE) && m_Number == m_RightNumber)
         {
             EventFlags.Set(EventFlags.RIGHT_NUMBER_DIALLED);
+            _callPending = true;
             _routine = StartSequence(CallingProc());
         }
         else _routine = StartSequence(WrongNumberProc());
@@ -344,10 +353,21 @@ public sealed class SumahoBoard : Behaviour
             if (m_CallingText is not null) m_CallingText.Value = CALLING[..i];
             yield return Wait.Seconds(STEP_TIME);
         }
-        Messenger.SendToTag("Denwa", "CallDenwa");
+        Ring();
         m_CloseButtonObj?.SetActive(true);
         m_OnButton = false;
     }
+
+    private void Ring()
+    {
+        if (!_callPending) return;
+        _callPending = false;
+        Messenger.SendToTag("Denwa", "CallDenwa");
+    }
+
+    // The row stays tappable under the phone, so another item's board can replace this one while it
+    // calls: the call is already saved as made, so the black telephone must still ring.
+    protected override void OnDestroy() => Ring();
 
     /// <summary>The wrong-number routine: the number blinks three times over 1.2 s and is cleared.</summary>
     public IEnumerator WrongNumberProc()

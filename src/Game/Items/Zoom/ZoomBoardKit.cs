@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yashiki.Engine;
 using Yashiki.Engine.Messaging;
 using Rendering = Yashiki.Engine.Rendering;
 using Yashiki.Engine.Scene;
@@ -49,7 +50,13 @@ internal static class ZoomBoardKit
     public static SceneObject? ItemCameraGroup(World world) =>
         world.FindWithTag("RoomController")?.Find(ITEM_CAMERA_GROUP);
 
-    /// <summary>Shows the item camera group with only the named model under "itemObj"; returns the model, or null when the group or the model is missing.</summary>
+    /// <summary>Name of the dark pane the boards put behind a shown model.</summary>
+    public const string BACKDROP = "ZoomBackdrop";
+    /// <summary>Where that pane stands in front of the item camera, and its colour.</summary>
+    public const float BACKDROP_DISTANCE = 5f;
+    public static readonly Color BACKDROP_COLOR = new(0.03f, 0.02f, 0.06f, 0.72f);
+
+    /// <summary>Shows the item camera group with only the named model under "itemObj" and the dark pane behind it; returns the model, or null when the group or the model is missing.</summary>
     public static SceneObject? ShowOnlyModel(SceneObject? group, string? model)
     {
         if (group is null) return null;
@@ -57,18 +64,41 @@ internal static class ZoomBoardKit
         var models = group.Find(ITEM_MODELS);
         if (models is null) return null;
         foreach (var child in models.Children) child.SetActive(false);
-        if (string.IsNullOrEmpty(model)) return null;
-        var shown = models.Find(model);
+        var shown = string.IsNullOrEmpty(model) ? null : models.Find(model);
         shown?.SetActive(true);
+        Backdrop(group, shown is not null);
         return shown;
     }
 
-    /// <summary>Hides the model and the item camera group.</summary>
+    /// <summary>Hides the model, the pane and the item camera group.</summary>
     public static void HideModel(SceneObject? group, SceneObject? model)
     {
         PutBack(model);
         model?.SetActive(false);
+        if (group is not null) Backdrop(group, false);
         group?.SetActive(false);
+    }
+
+    // The item camera draws over the whole interface, so a board's own shade cannot lie under the
+    // model: a dim pane in the item camera's view, far behind the model, darkens the room instead.
+    private static void Backdrop(SceneObject group, bool shown)
+    {
+        var pane = group.Find(BACKDROP);
+        if (!shown) { pane?.SetActive(false); return; }
+        if (ItemCamera(group) is not { } camera) return;
+        if (pane is null)
+        {
+            pane = group.World.Create(BACKDROP, group);
+            var renderer = pane.AddComponent<Rendering.MeshRenderer>();
+            renderer.Layer = Rendering.RenderLayers.Item;
+            float side = 4f * BACKDROP_DISTANCE * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+            renderer.Shape = new Rendering.MeshShape { Kind = Rendering.ShapeKind.Box, Size = new Vector3(side * 2f, side, 0.01f) };
+            renderer.Materials = new() { new Rendering.Material { Color = BACKDROP_COLOR, Unlit = true } };
+        }
+        var t = camera.Transform;
+        pane.Transform.Position = t.Position + t.Forward * BACKDROP_DISTANCE;
+        pane.Transform.Rotation = t.Rotation;
+        pane.SetActive(true);
     }
 
     private sealed record Home(Vector3 Position, Vector3 Euler);
@@ -82,10 +112,11 @@ internal static class ZoomBoardKit
 
     /// <summary>
     /// Puts the model in its own pose, then straight in front of the group's item camera at the
-    /// distance where its largest side covers that share of the view's height. With share 0, or
-    /// without a camera or mesh, it stays where the room put it.
+    /// distance where its largest side covers that share of the view's height, raised by a share of
+    /// that height, and, given a pose, turned by those Euler angles from facing the camera squarely.
+    /// With share 0, or without a camera or mesh, it stays where the room put it.
     /// </summary>
-    public static void BringIntoView(SceneObject? group, SceneObject? model, float share)
+    public static void BringIntoView(SceneObject? group, SceneObject? model, float share, float raise = 0f, Vector3? pose = null)
     {
         if (group is null || model is null) return;
         var home = HomeOf(model);
@@ -95,12 +126,16 @@ internal static class ZoomBoardKit
         var camera = group.GetComponentsInChildren<Rendering.Camera>(true).FirstOrDefault();
         var renderer = model.GetComponent<Rendering.MeshRenderer>();
         if (camera is null || renderer is null) return;
+        // Posed first, so the size it shows is the one measured.
+        if (pose is { } p) model.Transform.Rotation = camera.Transform.Rotation * EulerMath.FromEuler(p);
         var size = renderer.WorldBounds.Size;
         float largest = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         if (largest <= 0) return;
-        float distance = largest / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * share);
+        float tan = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float distance = MathF.Max(largest / (2f * tan * share), camera.Near * 2f);
         var t = camera.Transform;
-        model.Transform.Position = t.Position + t.Forward * MathF.Max(distance, camera.Near * 2f);
+        var up = Vector3.Transform(Vector3.UnitY, t.Rotation);
+        model.Transform.Position = t.Position + t.Forward * distance + up * (raise * 2f * tan * distance);
     }
 
     /// <summary>Puts a model a board moved or turned back where the room has it.</summary>

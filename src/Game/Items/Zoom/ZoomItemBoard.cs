@@ -33,7 +33,9 @@ public sealed class ZoomItemBoard : Behaviour
     /// <summary>Degrees the slider turns the model from end to end.</summary>
     public float m_TurnRange = 360f;
     /// <summary>Share of the item camera's view height the model's largest side is brought to cover; 0 leaves it where the room has it.</summary>
-    public float m_ModelViewShare = 0.45f;
+    public float m_ModelViewShare = 0.38f;
+    /// <summary>How the model is shown: Euler angles from facing the camera squarely (a little from above and aside); none keeps the room's own pose.</summary>
+    public Vector3? m_ModelPose = new Vector3(20, 30, 0);
     /// <summary>The flat board behind a picture; hidden while a model is shown, which floats over the room.</summary>
     public SceneObject? m_BackgroundObj;
 
@@ -84,8 +86,8 @@ public sealed class ZoomItemBoard : Behaviour
         if (_model is null && _group is not null) _group.SetActive(false);
         if (_model is not null)
         {
-            ZoomBoardKit.BringIntoView(_group, _model, m_ModelViewShare);
-            _modelEuler = ZoomBoardKit.HomeEuler(_model);
+            ZoomBoardKit.BringIntoView(_group, _model, m_ModelViewShare, 0f, m_ModelPose);
+            _modelEuler = _model.Transform.LocalEulerAngles;
         }
         m_BackgroundObj?.SetActive(_model is null);
 

@@ -43,7 +43,11 @@ public sealed class ZoomItemBookBoard : Behaviour
     /// <summary>Name of the book model under "itemObj".</summary>
     public string m_ModelName = "item_book";
     /// <summary>Share of the item camera's view height the book is brought to cover; 0 leaves it where the room has it.</summary>
-    public float m_ModelViewShare = 0.6f;
+    public float m_ModelViewShare = 0.55f;
+    /// <summary>Share of the view height the book is raised by, clear of the inventory row.</summary>
+    public float m_ModelViewRaise = 0.04f;
+    /// <summary>How the book is shown: Euler angles from facing the camera squarely; none keeps the room's own pose.</summary>
+    public Vector3? m_ModelPose = Vector3.Zero;
     /// <summary>The transparent tap area over the book, fitted to the model.</summary>
     public SceneObject? m_BookButtonObj;
     /// <summary>The caption under the book and its Arabic picture.</summary>
@@ -74,7 +78,7 @@ public sealed class ZoomItemBookBoard : Behaviour
         Messenger.SendToTag("UIController", "UnDispMenuButtonForZoomBoard");
         var shown = ZoomBoardKit.ShowOnlyModel(m_ItemCameraGrpObj, m_ModelName);
         if (shown is null) Log.Warn($"{nameof(ZoomItemBookBoard)}: no book model \"{m_ModelName}\" in the room's item camera group");
-        ZoomBoardKit.BringIntoView(m_ItemCameraGrpObj, shown, m_ModelViewShare);
+        ZoomBoardKit.BringIntoView(m_ItemCameraGrpObj, shown, m_ModelViewShare, m_ModelViewRaise, m_ModelPose);
         m_YaburetaPageObj?.SetActive(EventFlags.IsSet(EventFlags.PAGE_IN_BOOK));
         m_CloseButtonObj?.SetActive(true);
         ShowCaption();
