@@ -674,7 +674,8 @@ public sealed partial class RoomController : Behaviour
     {
         bool caught = Flag(caughtFlag);
         Show(obake, !caught);
-        if (!caught) Tell(obake, "InitCharacter");
+        // A caught ghost is posed too: hidden, it would otherwise keep the clear screen's pose into the next showing.
+        Tell(obake, "InitCharacter");
         Show(figure, caught);
     }
 

@@ -19,6 +19,9 @@ public class RealRoomRestoreTests
         Assert.DoesNotContain(r.World.Roots, o => o.Name == "RoomModelHolder" && !o.IsDestroyPending);
     }
 
+    // Loops that run on their own clock whatever the progress: not part of what a restore decides.
+    private static readonly string[] Ambient = ["/TokeiFuriko", "/Hinotama/", "/ashiato/"];
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -33,7 +36,8 @@ public class RealRoomRestoreTests
         ApplicationController.kaeruMageShutudai = seed % 2;
 
         r.Room.SetRoom();
-        r.Run(0.5f);
+        // As long as after the second restore, so the ghosts' bobbing, which the restore starts again, is in the same phase.
+        r.Run(3f);
         var first = r.Snapshot();
         r.Room.SetClearObject();
         r.Room.OpenHeyaChuoShojiKita();
@@ -47,6 +51,7 @@ public class RealRoomRestoreTests
         r.Run(3f);
         var second = r.Snapshot();
         var differences = first.Keys.Union(second.Keys)
+            .Where(k => !Ambient.Any(a => k.Contains(a, StringComparison.Ordinal)))
             .Where(k => first.GetValueOrDefault(k) != second.GetValueOrDefault(k))
             .Select(k => $"{k}: {first.GetValueOrDefault(k)} / {second.GetValueOrDefault(k)}").ToList();
         Assert.True(differences.Count == 0, string.Join("\n", differences));
