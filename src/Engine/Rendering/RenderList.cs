@@ -7,7 +7,7 @@ namespace Yashiki.Engine.Rendering;
 /// <summary>Collects what the world's cameras see, so the host only draws.</summary>
 public static class RenderList
 {
-    /// <summary>For each active camera by depth: its drawn renderers and particle emitters on its layers; and the lights.</summary>
+    /// <summary>For each active camera by depth: its drawn renderers (those whose bounds reach into its view) and particle emitters on its layers; and the lights.</summary>
     public static RenderFrame Build(World world, float screenWidth, float screenHeight)
     {
         var frame = new RenderFrame();
@@ -51,6 +51,7 @@ public static class RenderList
         {
             if (cam.Viewport.Width <= 0 || cam.Viewport.Height <= 0) continue;
             var pass = new CameraPass(cam, screenWidth, screenHeight);
+            var frustum = Frustum.Of(pass);
             foreach (var r in renderers)
             {
                 if (!cam.Draws(r.Layer)) continue;
@@ -58,6 +59,8 @@ public static class RenderList
                 var model = r.ModelPath;
                 if (mesh is null && model is null) continue;
                 var world4 = r.Transform.WorldMatrix;
+                // A model's Size is only its tap area, so models are never left out on it.
+                if (mesh is not null && !frustum.Intersects(mesh.Bounds, world4)) continue;
                 float distance = Vector3.Distance(pass.Pose.Position, Vector3.Transform(r.LocalBounds.Center, world4));
                 if (mesh is null)
                 {

@@ -20,6 +20,8 @@ public sealed class GameScriptHost(World world) : IScriptHost
     public const float SKIP_FRAME = 1f / 60f;
     /// <summary>Longest a skip waits for the main scene, then for the first screen (game seconds).</summary>
     public const float SKIP_WAIT_SECONDS = 30f;
+    /// <summary>Game seconds a skip lets the first screen glide in.</summary>
+    public const float ARRIVAL_SECONDS = 1.5f;
 
     public World World { get; } = world;
 
@@ -122,7 +124,10 @@ public sealed class GameScriptHost(World world) : IScriptHost
         ApplicationController.nowScreenNo = 0;
         Messenger.SendToTag("UIController", "DispTitle");
         Messenger.SendToTag("UIController", "StartLoadGame");
-        StepUntil(() => ApplicationController.nowScreenNo != 0 && !ApplicationController.onMoveLock, "the first screen");
+        StepUntil(() => ApplicationController.nowScreenNo != 0, "the first screen");
+        // The screen starts on the next frame and glides in; the script goes on once it has arrived.
+        for (float t = 0; t < ARRIVAL_SECONDS; t += SKIP_FRAME) World.Step(SKIP_FRAME);
+        StepUntil(() => !ApplicationController.onMoveLock, "the first screen to arrive");
     }
 
     private bool TitleShown() =>

@@ -79,14 +79,22 @@ public abstract class SlideShowBase : Behaviour
     /// <summary>The phone's screen colours: lit and off.</summary>
     protected static readonly Color PHONE_LIT = Color.FromBytes(202, 248, 244, 255), PHONE_OFF = Color.FromBytes(20, 20, 20, 255);
 
-    /// <summary>Shows or hides an object that may be missing.</summary>
-    protected static void Show(SceneObject? o, bool shown) => o?.SetActive(shown);
+    // What each object shown or hidden by the show looked like before it first touched it.
+    private readonly Dictionary<SceneObject, bool> _shownBefore = new();
+
+    /// <summary>Shows or hides an object that may be missing; its first look is put back at close.</summary>
+    protected void Show(SceneObject? o, bool shown)
+    {
+        if (o is null) return;
+        _shownBefore.TryAdd(o, o.ActiveSelf);
+        o.SetActive(shown);
+    }
 
     /// <summary>Hides every model of the item viewer.</summary>
     protected void HideItemModels()
     {
         if (RoomPart("ItemCameraGrp/itemObj") is not { } models) return;
-        foreach (var m in models.Children) m.SetActive(false);
+        foreach (var m in models.Children) Show(m, false);
     }
 
     /// <summary>The phone's screen: the main colour of its model's second material.</summary>
@@ -256,5 +264,10 @@ public abstract class SlideShowBase : Behaviour
             if (doors[i]) Messenger.SendToAllWithTag("Hiraki" + (i + 1), "RestoreStateHiraki");
         if (m_OnEndSendMessage) Messenger.SendToTag(m_EndSendTag, m_EndSendMessage);
         RestoreObject();
+        // The item viewer's models and the torn page are shown by the zoom boards as they were
+        // left, so the show leaves them exactly as it found them.
+        foreach (var (o, shown) in _shownBefore)
+            if (!o.IsDestroyed) o.SetActive(shown);
+        _shownBefore.Clear();
     }
 }

@@ -114,4 +114,52 @@ public class RenderListTests
         Assert.Equal("Model/kappa.glb", item.ModelPath);
         Assert.Equal(new Vector3(1, 2, 1), r.LocalBounds.Size);
     }
+
+    // Camera at the origin looking along +z, 90 degrees square, far plane at 100.
+    [Theory]
+    [InlineData(0f, 0f, 5f, 1f, true)]       // straight ahead
+    [InlineData(0f, 0f, -5f, 1f, false)]     // behind
+    [InlineData(0f, 0f, 0f, 1f, true)]       // around the camera, through the near plane
+    [InlineData(8f, 0f, 5f, 1f, false)]      // right of the view
+    [InlineData(0f, -8f, 5f, 1f, false)]     // below it
+    [InlineData(7f, 0f, 5f, 6f, true)]       // centre outside, but its side reaches in
+    [InlineData(0f, 0f, 103f, 4f, false)]    // past the far plane
+    [InlineData(0f, 0f, 101f, 4f, true)]     // across the far plane
+    public void RenderersWhollyOutsideTheViewAreLeftOut(float x, float y, float z, float size, bool drawn)
+    {
+        var world = new World();
+        var cam = world.Create("Cam").AddComponent<Camera>();
+        cam.FieldOfView = 90;
+        cam.Far = 100;
+        var r = Renderer(world, "Box", new Vector3(x, y, z));
+        r.Shape = MeshShape.Box(new Vector3(size));
+        var pass = RenderList.Build(world, 100, 100).Passes[0];
+        Assert.Equal(drawn, pass.Opaque.Any(i => i.Renderer == r));
+    }
+
+    [Fact]
+    public void CullingUsesTheWholeTurnedAndScaledWorldBox()
+    {
+        var world = new World();
+        var camObj = world.Create("Cam");
+        camObj.Transform.LocalEulerAngles = new Vector3(0, 90, 0); // looks along +x
+        camObj.AddComponent<Camera>().FieldOfView = 60;
+        var parent = world.Create("Parent");
+        parent.Transform.LocalPosition = new Vector3(-2, 0, 5);
+        parent.Transform.LocalScale = new Vector3(3);
+        // A long thin plank along the parent's z, turned so it runs along the room's x: its far end
+        // reaches into the view although its centre is behind the camera; unturned, it stays behind.
+        var plank = Renderer(world, "Plank", Vector3.Zero);
+        plank.Owner.SetParent(parent);
+        plank.Owner.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        plank.Shape = MeshShape.Box(new Vector3(0.1f, 0.1f, 8f)); // 24 m long in the room
+        var unturned = Renderer(world, "Unturned", Vector3.Zero);
+        unturned.Owner.SetParent(parent);
+        unturned.Shape = MeshShape.Box(new Vector3(0.1f, 0.1f, 8f));
+
+        var opaque = RenderList.Build(world, 100, 100).Passes[0].Opaque.Select(i => i.Renderer).ToList();
+
+        Assert.Contains(plank, opaque);
+        Assert.DoesNotContain(unturned, opaque);
+    }
 }

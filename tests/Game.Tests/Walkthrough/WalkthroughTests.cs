@@ -67,7 +67,8 @@ public sealed class WalkthroughTests
         LocalizationService.Install(world);
         UiSystem.Install(world, 540, 960);
         AudioMixer.Install(world, new NullAudioOutput(), AudioClipLibrary.FromContent(world.Services.Get<IResources>()));
-        GameBootstrap.Install(world);
+        // A developer run, as the scripts are played: no ads over the room.
+        GameBootstrap.Install(world, new GameOptions { Debug = true });
         var output = new StringWriter();
         var host = world.Services.Find<IScriptHost>() ?? throw new InvalidOperationException("the game registers no script host");
         return (new ScriptRunner(host, output).RunFile(file), output.ToString());

@@ -34,11 +34,14 @@ public abstract class SwitchPanelUnit : UnitShikake
     /// <summary>The tween that takes the part to the pose of the state.</summary>
     protected abstract Tweener MoveTo(SceneObject part, int state);
 
+    /// <summary>Tag of the object the parts are found under.</summary>
+    public string m_Tag = ROOM_TAG;
+
     public override bool CheckHint() => IsFlagSet(m_HintNo);
 
     protected override void Create()
     {
-        Parts = FindRoomParts(PartPaths);
+        Parts = FindRoomParts(PartPaths, m_Tag);
         RoomPartPoses.Remember(World, Parts);
         BuildPoses();
     }
