@@ -48,20 +48,22 @@ public static class Behaviours
         {
             Chara(kappa, "CharaKappa", "chara_kappa");
             // The water pistol in its right hand: the room object of the pistol item, taken from there.
-            if (Child(kappa, "item_mizudeppo") is null)
+            string? gun = PathBelow(kappa, "item_mizudeppo");
+            if (gun is null)
             {
-                var gun = kappa.Add("item_mizudeppo", V(0.20f, 0.70f, 0.16f));
-                gun.Part("tsutsu", V(0, 0, 0.06f), Shapes.Cylinder(0.022f, 0.18f, 10, rot: V(90, 0, 0)), Mats.Bamboo);
-                gun.Part("nigiri", V(0, -0.05f, 0), Shapes.Box(V(0.03f, 0.08f, 0.04f)), Mats.Wood);
+                var g = kappa.Add("item_mizudeppo", V(0.20f, 0.70f, 0.16f));
+                g.Part("tsutsu", V(0, 0, 0.06f), Shapes.Cylinder(0.022f, 0.18f, 10, rot: V(90, 0, 0)), Mats.Bamboo);
+                g.Part("nigiri", V(0, -0.05f, 0), Shapes.Box(V(0.03f, 0.08f, 0.04f)), Mats.Wood);
+                gun = "item_mizudeppo";
             }
-            SetGetItem(room, 12, "Character/chara_kappa/item_mizudeppo");
+            SetGetItem(room, 12, "Character/chara_kappa/" + gun);
         }
 
         if (At(room, "Character/chara_neko") is { } cat)
         {
             Chara(Tagged(cat, "Neko"), "CharaNeko", "chara_neko");
             // The gold coin between its front paws, shown while it stretches.
-            if (Child(cat, "chara_neko_koban") is null)
+            if (PathBelow(cat, "chara_neko_koban") is null)
             {
                 var koban = cat.Add("chara_neko_koban", V(0, 0.03f, 0.24f)).Hidden();
                 koban.Mesh(Shapes.Cylinder(0.035f, 0.006f, 16, rot: V(90, 0, 0)), Mats.Plain("#E0B838", "#402C08"));
@@ -149,6 +151,17 @@ public static class Behaviours
         n.Components.Any(c => c.StartsWith($"{{\"type\":{Json.Str(type)}", StringComparison.Ordinal));
 
     private static Node? Child(Node n, string name) => n.Children.FirstOrDefault(c => c.Name == name);
+
+    // The path of the first object of that name below n (the gimmicks find bare names at any depth), or null.
+    private static string? PathBelow(Node n, string name)
+    {
+        foreach (var c in n.Children)
+        {
+            if (c.Name == name) return name;
+            if (PathBelow(c, name) is { } deeper) return c.Name + "/" + deeper;
+        }
+        return null;
+    }
 
     private static Node? At(Node room, string path)
     {

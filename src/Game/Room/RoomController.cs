@@ -674,8 +674,7 @@ public sealed partial class RoomController : Behaviour
     {
         bool caught = Flag(caughtFlag);
         Show(obake, !caught);
-        // A caught ghost is posed too: hidden, it would otherwise keep the clear screen's pose into the next showing.
-        Tell(obake, "InitCharacter");
+        if (!caught) Tell(obake, "InitCharacter");
         Show(figure, caught);
     }
 

@@ -22,6 +22,16 @@ public class RealRoomRestoreTests
     // Loops that run on their own clock whatever the progress: not part of what a restore decides.
     private static readonly string[] Ambient = ["/TokeiFuriko", "/Hinotama/", "/ashiato/"];
 
+    // A hidden character's own pose is not part of the room: the restore poses each character it shows ("InitCharacter").
+    private static bool HiddenCharacterPart(string key, Dictionary<string, string> snapshot)
+    {
+        const string characters = "RoomController/Character/";
+        if (!key.StartsWith(characters, StringComparison.Ordinal)) return false;
+        int cut = key.IndexOf('/', characters.Length);
+        string figure = cut < 0 ? key : key[..cut];
+        return snapshot.TryGetValue(figure, out var state) && state.Split(' ')[3] == "False";
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -52,6 +62,7 @@ public class RealRoomRestoreTests
         var second = r.Snapshot();
         var differences = first.Keys.Union(second.Keys)
             .Where(k => !Ambient.Any(a => k.Contains(a, StringComparison.Ordinal)))
+            .Where(k => !HiddenCharacterPart(k, first) || !HiddenCharacterPart(k, second))
             .Where(k => first.GetValueOrDefault(k) != second.GetValueOrDefault(k))
             .Select(k => $"{k}: {first.GetValueOrDefault(k)} / {second.GetValueOrDefault(k)}").ToList();
         Assert.True(differences.Count == 0, string.Join("\n", differences));

@@ -100,7 +100,10 @@ public class RoomWiringTests
         var riddles = room.GetComponent<KaeruMageMondai>()!;
         Assert.All(Enumerable.Range(0, KaeruMageMondai.COUNT),
             i => Assert.True(File.Exists(Path.Combine(ContentRoot.Find(), "Picture", riddles.Picture(i) + ".png")), $"riddle {i}: {riddles.Picture(i)}"));
-        Assert.Same(room.Find("Character/chara_kappa/item_mizudeppo"), room.GetComponent<RoomController>()!.m_GetItemObj[Const.Item.MIZUDEPPO]);
+        // The pistol the kappa holds is the item's room object: taking it hides it in its hand.
+        var pistol = room.GetComponent<RoomController>()!.m_GetItemObj[Const.Item.MIZUDEPPO];
+        Assert.Same(room.Find("Character/chara_kappa")!.FindDeep("item_mizudeppo"), pistol);
+        Assert.Single(room.Find("Character/chara_kappa")!.SelfAndDescendants(), o => o.Name == "item_mizudeppo");
     }
 
     /// <summary>Each fixture opens toward its own screen's camera (the lid of the chest lifts), not into its body or the wall.</summary>
