@@ -91,6 +91,7 @@ ANSWERS = {
 }
 
 PAGE_AT = [0, 420, 0]
+ARROWS = {'HintRightButton': [260, -378, 0], 'HintLeftButton': [-260, -378, 0]}
 PANEL = [660, 240]
 TEXT = [610, 220]
 
@@ -141,9 +142,14 @@ def write(kind, no, script, screens, settings, template, answer):
     if answer:
         fields['m_OnAnswer'] = True
     fields.update(settings)
-    fixed = [c for c in template['children'] if not c['name'].startswith('Page') and c['name'] != 'HintAnswerButton']
+    fixed = [dict(c) for c in template['children'] if not c['name'].startswith('Page') and c['name'] != 'HintAnswerButton']
     if answer:
         fixed.insert(2, ANSWER_BUTTON)
+    else:
+        # An answer's script moves its arrows only on 3:4 displays; elsewhere they stay where the hint's stand.
+        for c in fixed:
+            if c['name'] in ARROWS:
+                c['position'] = ARROWS[c['name']]
     obj = {'name': f'{kind}{no}', 'components': [fields],
            'children': [page(i + 1, key, extra) for i, (_, key, extra) in enumerate(pages(kind, no, screens))] + fixed}
     head = f'// {kind} {no}: made by tools/HintMaker/hints.py from its page table; captions in Localization/Hints.json.\n'
