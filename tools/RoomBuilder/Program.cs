@@ -34,6 +34,7 @@ room.Write(sb, 0);
 sb.Append('\n');
 File.WriteAllText(Path.Combine(dir, "Room.json"), sb.ToString());
 Textures.WriteAll(Path.Combine(dir, "Tex"));
+Characters.WriteControllers(Path.Combine(content, "Animation"));
 Cameras.Merge(Path.Combine(content, "Data", "RoomCameraPos.json"));
 
 int renderers = room.RendererCount, objects = room.All().Count();

@@ -182,6 +182,9 @@ internal sealed class StandInRoom
     public Dictionary<string, string> Snapshot()
     {
         var all = new Dictionary<string, string>();
+        // Idle clips loop: compare each figure in its present state's first pose, not wherever its loop has got to.
+        foreach (var a in Root.GetComponentsInChildren<Animator>(true))
+            if (a.CurrentStateName.Length > 0) a.Play(a.CurrentStateName);
         foreach (var o in Root.SelfAndDescendants().Concat(Camera.SelfAndDescendants()))
         {
             var t = o.Transform;
