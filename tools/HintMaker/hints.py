@@ -17,7 +17,7 @@ def pages(kind, no, screens):
 # Hints of stretches 1 to 8: number -> (script, screens of the pages, script settings).
 HINTS = {
     1: ('HintBase', [101, 101, 101], {}),
-    2: ('HintBase', [105, 100, 100], {}),
+    2: ('HintBase', [105, 130, 100], {}),
     3: ('HintBase', [391, 240, 240], {}),
     4: ('HintBase', [331, 430, 430], {}),
     5: ('HintBase', [332, 260, 260], {}),
@@ -53,8 +53,8 @@ HINTS = {
 COIN_STOPS = [[3.82, -13.395], [3.82, -13.475], [3.853, -13.47], [3.52, -13.48], [3.72, -13.49]]
 ANSWERS = {
     1: ('AnswerBase', [101, 101], {}),
-    # Owl: page 1 at rest (fox), page 2 one turn (carp), page 3 two turns (deer), page 4 keeps it.
-    2: ('Answer2', [100, 120, 110, 102], {'m_OwlAngle': [120, 240]}),
+    # Owl: page 1 at rest (the fox, south), page 2 one turn (carp), page 3 two turns (deer), page 4 keeps it.
+    2: ('Answer2', [130, 120, 110, 102], {'m_OwlAngle': [120, 240]}),
     3: ('AnswerBase', [240, 391], {}),
     4: ('AnswerBase', [430, 331], {}),
     # Lamp: pages 2 to 6 show presses 1 to 5; the sixth press is blue like the fifth, so page 7 keeps it.
