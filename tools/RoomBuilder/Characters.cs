@@ -446,7 +446,7 @@ public static class Characters
 
     /// <summary>
     /// The book on the item viewer, its cover toward the item camera (local -z), the spine on the left. Covers and
-    /// leaves turn about the spine through the camera's side; the open book slides right so the spread stays in view.
+    /// leaves turn about the spine through the camera's side; the open book slides right to put its spine mid-view.
     /// </summary>
     public static Node Book(Node items, Func<string, string, string> itemMesh)
     {
@@ -464,7 +464,7 @@ public static class Characters
         Animated(book, "item_book", "The book on the item viewer: closed, opened, first and second leaf turned.", () =>
         {
             var open = V(0, 180, 0);
-            Vector3 shut = Vector3.Zero, slid = V(0.11f, 0, 0), tornAt = torn.Position, tornSlid = torn.Position + slid;
+            Vector3 shut = Vector3.Zero, slid = V(0.19f, 0, 0), tornAt = torn.Position, tornSlid = torn.Position + slid;
             Clip Held(string name, bool p1, bool p2) => new Clip(name, 1f)
                 .Pos("hon", slid).Pos("item_book_yabureta", tornSlid).Rot("hon/hyoshi", open)
                 .Rot("hon/page1", p1 ? open : shut).Rot("hon/page2", p2 ? open : shut);
