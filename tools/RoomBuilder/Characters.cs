@@ -173,13 +173,15 @@ public static class Characters
                 .Rot("ude_L", K(0, 0, 0, 0), K(0.8f, -85, 0, 0))
                 .Rot("ude_R", K(0, 0, 0, 0), K(0.8f, -85, 0, 0))
                 .Rot("atama", K(0, 0, 0, 0), K(0.3f, -12, 0, 0), K(0.8f, 0, 0, 0));
+            // Its script moves it toward its own +x (along the room's z while it faces x), so it lurches sideways:
+            // the right leg steps out, the left one follows.
             var walk = new Clip("aruku", 1.2f, loop: true)
                 .Rot("ude_L", K(0, -85, 0, 0), K(0.6f, -78, 0, 0), K(1.2f, -85, 0, 0))
                 .Rot("ude_R", K(0, -78, 0, 0), K(0.6f, -85, 0, 0), K(1.2f, -78, 0, 0))
-                .Rot("ashi_L", K(0, 20, 0, 0), K(0.6f, -20, 0, 0), K(1.2f, 20, 0, 0))
-                .Rot("ashi_R", K(0, -20, 0, 0), K(0.6f, 20, 0, 0), K(1.2f, -20, 0, 0))
-                .Rot("do", K(0, 0, 0, 3), K(0.6f, 0, 0, -3), K(1.2f, 0, 0, 3))
-                .Rot("atama", K(0, 0, 0, -4), K(0.6f, 0, 0, 4), K(1.2f, 0, 0, -4));
+                .Rot("ashi_R", K(0, 0, 0, 0), K(0.3f, 0, 0, 16), K(0.6f, 0, 0, 0), K(1.2f, 0, 0, 0))
+                .Rot("ashi_L", K(0, 0, 0, 0), K(0.6f, 0, 0, 0), K(0.9f, 0, 0, 12), K(1.2f, 0, 0, 0))
+                .Rot("do", K(0, 0, 0, 0), K(0.3f, 0, 0, -4), K(0.6f, 0, 0, 0), K(0.9f, 0, 0, 3), K(1.2f, 0, 0, 0))
+                .Rot("atama", K(0, 0, 0, 0), K(0.3f, 0, 0, -5), K(0.6f, 0, 0, 0), K(0.9f, 0, 0, 4), K(1.2f, 0, 0, 0));
             return new Anim("idle").State("idle", idle).State("walkout", wake).State("aruku", walk)
                 .OnTrigger("walkout", "walkout").Then("walkout", "aruku");
         });

@@ -19,6 +19,19 @@ public class RealRoomRestoreTests
         Assert.DoesNotContain(r.World.Roots, o => o.Name == "RoomModelHolder" && !o.IsDestroyPending);
     }
 
+    // Loops that run on their own clock whatever the progress: not part of what a restore decides.
+    private static readonly string[] Ambient = ["/TokeiFuriko", "/Hinotama/", "/ashiato/"];
+
+    // A hidden character's own pose is not part of the room: the restore poses each character it shows ("InitCharacter").
+    private static bool HiddenCharacterPart(string key, Dictionary<string, string> snapshot)
+    {
+        const string characters = "RoomController/Character/";
+        if (!key.StartsWith(characters, StringComparison.Ordinal)) return false;
+        int cut = key.IndexOf('/', characters.Length);
+        string figure = cut < 0 ? key : key[..cut];
+        return snapshot.TryGetValue(figure, out var state) && state.Split(' ')[3] == "False";
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -33,7 +46,8 @@ public class RealRoomRestoreTests
         ApplicationController.kaeruMageShutudai = seed % 2;
 
         r.Room.SetRoom();
-        r.Run(0.5f);
+        // As long as after the second restore, so the ghosts' bobbing, which the restore starts again, is in the same phase.
+        r.Run(3f);
         var first = r.Snapshot();
         r.Room.SetClearObject();
         r.Room.OpenHeyaChuoShojiKita();
@@ -47,6 +61,8 @@ public class RealRoomRestoreTests
         r.Run(3f);
         var second = r.Snapshot();
         var differences = first.Keys.Union(second.Keys)
+            .Where(k => !Ambient.Any(a => k.Contains(a, StringComparison.Ordinal)))
+            .Where(k => !HiddenCharacterPart(k, first) || !HiddenCharacterPart(k, second))
             .Where(k => first.GetValueOrDefault(k) != second.GetValueOrDefault(k))
             .Select(k => $"{k}: {first.GetValueOrDefault(k)} / {second.GetValueOrDefault(k)}").ToList();
         Assert.True(differences.Count == 0, string.Join("\n", differences));
