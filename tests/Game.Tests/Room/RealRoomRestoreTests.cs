@@ -19,9 +19,6 @@ public class RealRoomRestoreTests
         Assert.DoesNotContain(r.World.Roots, o => o.Name == "RoomModelHolder" && !o.IsDestroyPending);
     }
 
-    // Loops that run on their own clock whatever the progress: not part of what a restore decides.
-    private static readonly string[] Ambient = ["/TokeiFuriko", "/Hinotama/", "/ashiato/"];
-
     // A hidden character's own pose is not part of the room: the restore poses each character it shows ("InitCharacter").
     private static bool HiddenCharacterPart(string key, Dictionary<string, string> snapshot)
     {
@@ -46,8 +43,7 @@ public class RealRoomRestoreTests
         ApplicationController.kaeruMageShutudai = seed % 2;
 
         r.Room.SetRoom();
-        // As long as after the second restore, so the ghosts' bobbing, which the restore starts again, is in the same phase.
-        r.Run(3f);
+        r.Run(0.5f);
         var first = r.Snapshot();
         r.Room.SetClearObject();
         r.Room.OpenHeyaChuoShojiKita();
@@ -61,7 +57,6 @@ public class RealRoomRestoreTests
         r.Run(3f);
         var second = r.Snapshot();
         var differences = first.Keys.Union(second.Keys)
-            .Where(k => !Ambient.Any(a => k.Contains(a, StringComparison.Ordinal)))
             .Where(k => !HiddenCharacterPart(k, first) || !HiddenCharacterPart(k, second))
             .Where(k => first.GetValueOrDefault(k) != second.GetValueOrDefault(k))
             .Select(k => $"{k}: {first.GetValueOrDefault(k)} / {second.GetValueOrDefault(k)}").ToList();
