@@ -173,13 +173,15 @@ public static class Characters
                 .Rot("ude_L", K(0, 0, 0, 0), K(0.8f, -85, 0, 0))
                 .Rot("ude_R", K(0, 0, 0, 0), K(0.8f, -85, 0, 0))
                 .Rot("atama", K(0, 0, 0, 0), K(0.3f, -12, 0, 0), K(0.8f, 0, 0, 0));
+            // Its script moves it toward its own +x (along the room's z while it faces x), so it lurches sideways:
+            // the right leg steps out, the left one follows.
             var walk = new Clip("aruku", 1.2f, loop: true)
                 .Rot("ude_L", K(0, -85, 0, 0), K(0.6f, -78, 0, 0), K(1.2f, -85, 0, 0))
                 .Rot("ude_R", K(0, -78, 0, 0), K(0.6f, -85, 0, 0), K(1.2f, -78, 0, 0))
-                .Rot("ashi_L", K(0, 20, 0, 0), K(0.6f, -20, 0, 0), K(1.2f, 20, 0, 0))
-                .Rot("ashi_R", K(0, -20, 0, 0), K(0.6f, 20, 0, 0), K(1.2f, -20, 0, 0))
-                .Rot("do", K(0, 0, 0, 3), K(0.6f, 0, 0, -3), K(1.2f, 0, 0, 3))
-                .Rot("atama", K(0, 0, 0, -4), K(0.6f, 0, 0, 4), K(1.2f, 0, 0, -4));
+                .Rot("ashi_R", K(0, 0, 0, 0), K(0.3f, 0, 0, 16), K(0.6f, 0, 0, 0), K(1.2f, 0, 0, 0))
+                .Rot("ashi_L", K(0, 0, 0, 0), K(0.6f, 0, 0, 0), K(0.9f, 0, 0, 12), K(1.2f, 0, 0, 0))
+                .Rot("do", K(0, 0, 0, 0), K(0.3f, 0, 0, -4), K(0.6f, 0, 0, 0), K(0.9f, 0, 0, 3), K(1.2f, 0, 0, 0))
+                .Rot("atama", K(0, 0, 0, 0), K(0.3f, 0, 0, -5), K(0.6f, 0, 0, 0), K(0.9f, 0, 0, 4), K(1.2f, 0, 0, 0));
             return new Anim("idle").State("idle", idle).State("walkout", wake).State("aruku", walk)
                 .OnTrigger("walkout", "walkout").Then("walkout", "aruku");
         });
@@ -446,7 +448,7 @@ public static class Characters
 
     /// <summary>
     /// The book on the item viewer, its cover toward the item camera (local -z), the spine on the left. Covers and
-    /// leaves turn about the spine through the camera's side; the open book slides right so the spread stays in view.
+    /// leaves turn about the spine through the camera's side; the open book slides right to put its spine mid-view.
     /// </summary>
     public static Node Book(Node items, Func<string, string, string> itemMesh)
     {
@@ -464,7 +466,7 @@ public static class Characters
         Animated(book, "item_book", "The book on the item viewer: closed, opened, first and second leaf turned.", () =>
         {
             var open = V(0, 180, 0);
-            Vector3 shut = Vector3.Zero, slid = V(0.11f, 0, 0), tornAt = torn.Position, tornSlid = torn.Position + slid;
+            Vector3 shut = Vector3.Zero, slid = V(0.19f, 0, 0), tornAt = torn.Position, tornSlid = torn.Position + slid;
             Clip Held(string name, bool p1, bool p2) => new Clip(name, 1f)
                 .Pos("hon", slid).Pos("item_book_yabureta", tornSlid).Rot("hon/hyoshi", open)
                 .Rot("hon/page1", p1 ? open : shut).Rot("hon/page2", p2 ? open : shut);

@@ -26,6 +26,7 @@ Garden.Build(room);
 RoomSettings(room);
 // The pendant over the owl comes last: the renderer takes the first eight point lights.
 room.Add("light_tsurisage", V(-0.445f, 2.40f, -0.43f)).Component(Point("#FFD0A0", 0.5f, 4f));
+Behaviours.Wire(room);
 
 string dir = Path.Combine(content, "Room");
 Directory.CreateDirectory(dir);
