@@ -1,4 +1,4 @@
-"""Draws the Arabic text of every key of content/Localization/Interface.json into
+"""Draws the Arabic text of every key of content/Localization/Interface.json and Hints.json into
 content/Picture/Arabic/KEY.png: the engine draws no Arabic shaping, so boards show these pictures.
 Needs Debian's python3-pil (with libraqm) and fonts-noto-core. Run: /usr/bin/python3 tools/BoardMaker/arabic.py"""
 import json, os, re
@@ -12,11 +12,19 @@ CREAM = (255, 244, 220, 255)
 WRAP = {'HelpTips': 520, 'LostData': 520, 'WantToProceed': 520, 'EscapeSuccess': 600, 'WatchAds': 520,
         'AdsError': 520, 'TryAgain': 520, 'AdsInternet': 520, 'ShareTitle': 560}
 SIZE = {'LanguageName': 26, 'HelpTips': 28, 'Congrats': 44, 'EscapeSuccess': 28, 'Menu': 38, 'Language': 32, 'Sounds': 34, 'Credits': 24, 'PrivacyPolicy': 24}
+TABLES = ['Interface.json', 'Hints.json']
 # Texts that are not keys of the table: the language's own name on the language board.
 EXTRA = {'LanguageName': 'العربية'}
 
 
+# Hint and answer page captions (HintN_P, AnswerN_P) fill their page's text box.
+CAPTION = re.compile(r'^(Hint|Answer)\d+_\d+$')
+CAPTION_WRAP, CAPTION_SIZE = 600, 28
+
+
 def setting(table, key, default):
+    if CAPTION.match(key):
+        return CAPTION_SIZE if table is SIZE else CAPTION_WRAP
     for prefix, value in table.items():
         if key.startswith(prefix):
             return value
@@ -56,9 +64,13 @@ def render(key, text):
 
 def main():
     os.makedirs(os.path.join(CONTENT, 'Picture', 'Arabic'), exist_ok=True)
-    src = open(os.path.join(CONTENT, 'Localization', 'Interface.json'), encoding='utf-8').read()
-    table = json.loads(re.sub(r'^\s*//.*$', '', src, flags=re.M))
-    texts = {k: v['ar'] for k, v in table.items() if v.get('ar')}
+    texts = {}
+    for name in TABLES:
+        src = open(os.path.join(CONTENT, 'Localization', name), encoding='utf-8').read()
+        # The tables allow comments and a trailing comma, as the game's loader does.
+        src = re.sub(r',(\s*})\s*$', r'\1', re.sub(r'^\s*//.*$', '', src, flags=re.M))
+        table = json.loads(src)
+        texts.update({k: v['ar'] for k, v in table.items() if v.get('ar')})
     texts.update(EXTRA)
     for key, text in sorted(texts.items()):
         render(key, text)

@@ -18,9 +18,39 @@ public sealed class UiButton : Behaviour
     /// <summary>"/A/B" from the scene's roots; "A/B" from the nearest ancestor (the button first) that has it.</summary>
     public string TargetPath = "";
     public string TargetTag = "";
+    /// <summary>Delivered to the target when the pointer goes down on the button; empty means none.</summary>
+    public string PressOperation = "";
+    /// <summary>Delivered to the target when the pointer that pressed the button comes up, wherever it is; empty means none.</summary>
+    public string ReleaseOperation = "";
 
     /// <summary>Raised on every accepted tap, before the message.</summary>
     public event Action<UiButton>? OnTap;
+    /// <summary>Raised when the pointer goes down on the button, before PressOperation.</summary>
+    public event Action<UiButton>? OnPress;
+    /// <summary>Raised when the pointer that pressed the button comes up, before ReleaseOperation.</summary>
+    public event Action<UiButton>? OnRelease;
+
+    /// <summary>The pointer went down on the button (the interface calls this for an interactable button).</summary>
+    public void Press()
+    {
+        OnPress?.Invoke(this);
+        Notify(PressOperation);
+    }
+
+    /// <summary>The pointer that pressed the button came up; delivered even when the button was hidden meanwhile, so a pressed look never sticks.</summary>
+    public void Release()
+    {
+        if (IsDestroyed) return;
+        OnRelease?.Invoke(this);
+        Notify(ReleaseOperation);
+    }
+
+    private void Notify(string operation)
+    {
+        if (operation.Length == 0 || IsDestroyed) return;
+        if (ResolveTarget() is { } target) Messenger.Send(target, operation);
+        else Log.Warn($"{Owner.Path}: no target for \"{operation}\" (tag \"{TargetTag}\", path \"{TargetPath}\")");
+    }
 
     /// <summary>Delivers a tap as if the player had tapped it; false when it is hidden or not interactable.</summary>
     public bool Tap()

@@ -8,6 +8,7 @@ namespace Yashiki.Engine.Ui;
 /// The interface's frame system: knows the viewport and, once a frame, handles the queued pointer
 /// events up to and including one release, so at most one tap is handled per frame. A tap goes to
 /// the button under both press and release; a press on a slider sets it; a drag on a scroll view scrolls it.
+/// The button pressed is told so at once and told of the release wherever the pointer comes up.
 /// </summary>
 public sealed class UiSystem : IFrameSystem
 {
@@ -20,6 +21,7 @@ public sealed class UiSystem : IFrameSystem
     private Vector2 _pressPoint;
     private Vector2 _lastPoint;
     private UiButton? _button;
+    private UiButton? _held;
     private UiSlider? _slider;
     private UiScrollView? _scroll;
 
@@ -76,6 +78,7 @@ public sealed class UiSystem : IFrameSystem
 
     private void OnPress(Vector2 p)
     {
+        LetGo();
         Reset();
         _pressed = true;
         _pressPoint = _lastPoint = p;
@@ -90,6 +93,19 @@ public sealed class UiSystem : IFrameSystem
         for (var o = hit.Element; o is not null && _scroll is null; o = o.Parent)
             _scroll = o.GetComponent<UiScrollView>() is { Enabled: true, Draggable: true } sv ? sv : null;
         if (_slider is not null) SlideTo(layout, p);
+        if (_button is not null && _button.IsActiveAndEnabled && _button.Interactable && layout.NodeOf(_button.Owner) is not { Interactable: false })
+        {
+            _held = _button;
+            _held.Press();
+        }
+    }
+
+    /// <summary>Tells the held button the pointer came up; a press without its release (a lost release) is let go by the next press.</summary>
+    private void LetGo()
+    {
+        var held = _held;
+        _held = null;
+        held?.Release();
     }
 
     private void OnMove(Vector2 p)
@@ -118,6 +134,7 @@ public sealed class UiSystem : IFrameSystem
         OnMove(p);
         var button = _button;
         Reset();
+        LetGo();
         if (button is null || button.IsDestroyed) return;
         var layout = Layout();
         var hit = UiHitTest.HitNode(layout, p);

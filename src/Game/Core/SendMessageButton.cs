@@ -1,7 +1,7 @@
 using System.Collections;
-using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Sequences;
+using Yashiki.Game.Room;
 
 namespace Yashiki.Game.Core;
 
@@ -40,7 +40,7 @@ public sealed class SendMessageButton : Behaviour
         if (m_OnSendTriggerEvent && !Flag(m_SendTriggerEventNo)) return;
         if (m_OnButton) return;
         m_OnButton = true;
-        Messenger.SendToTag(m_OnRoomController ? "RoomController" : m_SendTag, m_SendMessage);
+        RoomAddress.Send(m_OnRoomController ? "RoomController" : m_SendTag, m_SendMessage);
         if (m_OnOneSend) return;
         if (m_IntervalTime > 0) StartSequence(Release());
         else m_OnButton = false;

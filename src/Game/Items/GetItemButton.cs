@@ -87,7 +87,7 @@ public sealed class GetItemButton : Behaviour
         if (m_OnUseItem && m_OnDeleteUseItem) Messenger.SendToTag(ItemController.TAG, "DeleteItem", m_UseItemNo);
         // Its own flag may just have been set: let taps through to what lies behind at once.
         DisableByFlag();
-        if (m_OnSendMessage) Messenger.SendToTag(m_SendMessageTag, m_SendMessage);
+        if (m_OnSendMessage) RoomAddress.Send(m_SendMessageTag, m_SendMessage);
         if (m_OnMoveScreen) StartSequence(ItemMoves.CoMoveScreen(m_MoveScreenDelayTime, m_MoveScreenNo));
     }
 }

@@ -46,7 +46,7 @@ public sealed class UseItemButton : Behaviour
         if (m_OnUseItemSound) Messenger.SendToTag("AudioMixerController", m_UseItemSoundName);
         if (m_OnDeleteItem) Messenger.SendToTag(ItemController.TAG, "DeleteItem", m_ItemNo);
         if (m_OnEvent) EventFlags.Set(m_EventNo);
-        if (m_OnSendMessage) Messenger.SendToTag(m_SendMessageTag, m_SendMessage);
+        if (m_OnSendMessage) RoomAddress.Send(m_SendMessageTag, m_SendMessage);
         if (m_OnMoveScreen) StartSequence(ItemMoves.CoMoveScreen(m_MoveScreenDelayTime, m_MoveScreenNo));
     }
 }

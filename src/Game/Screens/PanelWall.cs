@@ -7,6 +7,7 @@ using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
 using Yashiki.Game.Core;
+using Yashiki.Game.Room;
 
 namespace Yashiki.Game.Screens;
 
@@ -196,7 +197,7 @@ public sealed class PanelWall : Behaviour
         if (ApplicationController.onMoveLock || m_BackNo == 0) return;
         int previous = ApplicationController.moveScreenButton;
         ApplicationController.moveScreenButton = Const.MoveScreenButton.BACK;
-        if (m_OnBackSendMessage) Messenger.SendToTag(m_BackSendTag, m_BackSendMessage);
+        if (m_OnBackSendMessage) RoomAddress.Send(m_BackSendTag, m_BackSendMessage);
         int now = ApplicationController.nowScreenNo;
         int target;
         bool usedEntry = false;

@@ -5,6 +5,7 @@ using Yashiki.Engine.Rendering;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
 using Yashiki.Game.Core;
+using Yashiki.Game.Room;
 
 namespace Yashiki.Game.Screens;
 
@@ -93,7 +94,7 @@ public sealed class ScreenButton : Behaviour
         if (m_OnNoMoveScreenForEvent && Flags.IsSet(m_NoMoveEventNo)) return;
         if (m_OnUseItem && !Flags.IsSelected(m_UseItemNo)) return;
         if (m_OnEndEvent && !Flags.IsSet(m_EndEventNo)) return;
-        if (m_OnSendMessage) Messenger.SendToTag(m_SendTag, m_SendMessage);
+        if (m_OnSendMessage) RoomAddress.Send(m_SendTag, m_SendMessage);
         Messenger.SendToTag(PanelWall.TAG, "OnScreenButton", Target());
     }
 

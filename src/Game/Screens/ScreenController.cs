@@ -6,6 +6,7 @@ using Yashiki.Engine.Scene;
 using Yashiki.Engine.Sequences;
 using Yashiki.Engine.Tweens;
 using Yashiki.Game.Core;
+using Yashiki.Game.Room;
 
 namespace Yashiki.Game.Screens;
 
@@ -113,7 +114,7 @@ public class ScreenController : Behaviour
     {
         Messenger.SendToTag(PanelWall.TAG, "UnDispMoveButton");
         Messenger.SendToTag("UIController", m_OnCinema ? "StartCinema" : "DispMenu");
-        if (m_OnMoveStartSendMessageObj) Messenger.SendToTag(m_OnMoveStartSendTag, m_OnMoveStartSendMessage);
+        if (m_OnMoveStartSendMessageObj) RoomAddress.Send(m_OnMoveStartSendTag, m_OnMoveStartSendMessage);
         MoveStartProc();
         if (m_OnSaveEvent) ApplicationController.SaveEventInfoProc(m_SaveEventNo);
         if (m_OnSaveEvent2) ApplicationController.SaveEventInfoProc(m_SaveEventNo2);
@@ -152,9 +153,9 @@ public class ScreenController : Behaviour
         if (m_OnMoveEndSendMessageObj)
         {
             if (m_OnMoveEndSendDelay != 0) StartSequence(MoveEndDelaySendMessage());
-            else Messenger.SendToTag(m_OnMoveEndSendTag, m_OnMoveEndSendMessage);
+            else RoomAddress.Send(m_OnMoveEndSendTag, m_OnMoveEndSendMessage);
         }
-        if (m_OnMoveEndSendMessageObj2) Messenger.SendToTag(m_OnMoveEndSendTag2, m_OnMoveEndSendMessage2);
+        if (m_OnMoveEndSendMessageObj2) RoomAddress.Send(m_OnMoveEndSendTag2, m_OnMoveEndSendMessage2);
         // A screen without links stays locked until one of its own objects changes the screen.
         if (HasLinks) ApplicationController.onMoveLock = false;
         if (m_OnSwitchScreen && CheckSwitchScreenEvent()) GoTo(m_OnSwitchScreenNo);
@@ -225,7 +226,7 @@ public class ScreenController : Behaviour
     public IEnumerator MoveEndDelaySendMessage()
     {
         yield return Wait.Seconds(m_OnMoveEndSendDelay);
-        Messenger.SendToTag(m_OnMoveEndSendTag, m_OnMoveEndSendMessage);
+        RoomAddress.Send(m_OnMoveEndSendTag, m_OnMoveEndSendMessage);
     }
 
     /// <summary>Goes to screen n through the panel.</summary>

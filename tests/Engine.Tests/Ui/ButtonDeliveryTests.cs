@@ -97,4 +97,64 @@ public class ButtonDeliveryTests
         Assert.Contains(log.Lines, l => l.Text.Contains("no target for \"OnScreenButton\""));
         Assert.Empty(ctl.Screens);
     }
+    private sealed class Presses : Behaviour
+    {
+        public readonly List<string> Seen = new();
+        public void OnDown() => Seen.Add("down");
+        public void OnUp() => Seen.Add("up");
+        public void OnButton() => Seen.Add("tap");
+    }
+
+    private static (UiFixture f, UiButton button, List<string> seen) PressSetup()
+    {
+        var f = new UiFixture();
+        var o = f.Box("Key", null, 0, 0, 100, 100);
+        var seen = o.AddComponent<Presses>().Seen;
+        var button = o.AddComponent<UiButton>();
+        (button.Operation, button.PressOperation, button.ReleaseOperation) = ("OnButton", "OnDown", "OnUp");
+        button.OnPress += _ => seen.Add("press event");
+        button.OnRelease += _ => seen.Add("release event");
+        return (f, button, seen);
+    }
+
+    [Fact]
+    public void PressIsToldAtOnceAndReleaseWhereverThePointerComesUp()
+    {
+        var (f, _, seen) = PressSetup();
+        f.Ui.Input.Press(UiFixture.Px(0, 0));
+        f.World.Step(1 / 60f);
+        Assert.Equal(new[] { "press event", "down" }, seen);
+        f.Ui.Input.Release(UiFixture.Px(0, 0));
+        f.World.Step(1 / 60f);
+        Assert.Equal(new[] { "press event", "down", "release event", "up", "tap" }, seen);
+
+        seen.Clear();
+        f.Ui.Input.Press(UiFixture.Px(0, 0));
+        f.Ui.Input.Release(UiFixture.Px(300, 300));              // off the button: released, no tap
+        f.Ui.Input.Press(UiFixture.Px(300, 300));                // beside it: nothing
+        f.Ui.Input.Release(UiFixture.Px(0, 0));
+        f.World.Step(1 / 60f);
+        f.World.Step(1 / 60f);
+        Assert.Equal(new[] { "press event", "down", "release event", "up" }, seen);
+    }
+
+    [Fact]
+    public void ANonInteractableButtonIsNotPressedAndALostReleaseIsGivenByTheNextPress()
+    {
+        var (f, button, seen) = PressSetup();
+        button.Interactable = false;
+        f.Ui.Input.Tap(UiFixture.Px(0, 0));
+        f.World.Step(1 / 60f);
+        button.Interactable = true;
+        button.Owner.AddComponent<CanvasGroup>().Interactable = false;
+        f.Ui.Input.Tap(UiFixture.Px(0, 0));
+        f.World.Step(1 / 60f);
+        Assert.Empty(seen);
+
+        button.Owner.GetComponent<CanvasGroup>()!.Interactable = true;
+        f.Ui.Input.Press(UiFixture.Px(0, 0));                    // its release never comes
+        f.Ui.Input.Press(UiFixture.Px(300, 300));
+        f.World.Step(1 / 60f);
+        Assert.Equal(new[] { "press event", "down", "release event", "up" }, seen);
+    }
 }

@@ -201,9 +201,10 @@ public class HintBoardTests
 public class HintBoardInTheGameTests
 {
     [Theory]
-    [InlineData("DispHintBoard", "HintBoard", "Hint0")]
+    // A new game's first step has its own hint; no hint shown yet leaves the answer at number 0.
+    [InlineData("DispHintBoard", "HintBoard", "Hint1")]
     [InlineData("DispAnswerBoard", "AnswerBoard", "Answer0")]
-    public void TheGamesBoardShowsTheGenericShowWhenTheStepHasNoneAndClosesFromIt(string message, string board, string show)
+    public void TheGamesBoardShowsTheStepsShowAndClosesFromIt(string message, string board, string show)
     {
         var f = new Yashiki.Game.Tests.Ui.FlowWorld().Start();
         f.Send(message);

@@ -111,6 +111,21 @@ public class SumahoBoardTests
         Assert.True(Shown(b, "PhoneScreen/HomeGamen") && !Shown(b, "PhoneScreen/TelGamen"));
     }
 
+    [Fact]
+    public void ABoardOpenedOverTheCallStillMakesTheBlackTelephoneRingOnce()
+    {
+        var (w, _) = Open(91, 16);
+        w.Have(COIN);
+        Press(w, "PhoneScreen/HomeGamen/TelButton");
+        Dial(w, "274815#");
+        Press(w, PAD + "CallButton", 0.2f);
+        w.TapCell(COIN);                                             // the row is still there under the phone
+        w.TapCell(COIN);                                             // the coin's board replaces the phone's
+        Assert.Equal(COIN, w.BoardOf<ZoomItemBoard>().m_ItemNo);
+        w.Run(3f);
+        Assert.Equal(1, w.Sent.Count(s => s == "CallDenwa"));
+    }
+
     [Theory]
     [InlineData(false, "274815#")]     // the right number before the line works
     [InlineData(true, "274815*")]

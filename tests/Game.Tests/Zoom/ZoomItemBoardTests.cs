@@ -48,6 +48,7 @@ public class ZoomItemBoardTests
         Assert.Same(model, board.ShownModel);
         Assert.True(w.ItemCameras.ActiveSelf && model.ActiveSelf);
         Assert.Equal(0f, board.m_ItemImage!.Color.A);           // the model takes the picture's place
+        Assert.True(w.ItemCameras.Find("ZoomBackdrop")!.ActiveSelf);   // and a dim pane lies behind it
 
         var slider = board.m_TurnSlider!;
         Assert.True(slider.Owner.ActiveInHierarchy);
@@ -60,7 +61,7 @@ public class ZoomItemBoardTests
         Assert.Equal(Info.GET_ITEM, ZoomWorld.State(BOX));
         Assert.Equal(Info.GET_ITEM, w.SavedState(BOX));
         Assert.False(w.ItemCameras.ActiveSelf);
-        Assert.False(model.ActiveSelf);
+        Assert.False(model.ActiveSelf || w.ItemCameras.Find("ZoomBackdrop")!.ActiveSelf);
         Assert.False(w.Items.Cells().Single().m_FrameImageObj!.ActiveSelf);
     }
 

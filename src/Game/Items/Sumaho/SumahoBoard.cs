@@ -97,6 +97,7 @@ public sealed class SumahoBoard : Behaviour
     public Vector3? m_ModelPose = Vector3.Zero;
 
     private Sequence? _routine;
+    private bool _callPending;
     private (int, int)? _fittedFor;
     private bool _closed;
 
@@ -333,6 +334,7 @@ public sealed class SumahoBoard : Behaviour
         if (EventFlags.IsSet(EventFlags.CALL_POSSIBLE) && m_Number == m_RightNumber)
         {
             EventFlags.Set(EventFlags.RIGHT_NUMBER_DIALLED);
+            _callPending = true;
             _routine = StartSequence(CallingProc());
         }
         else _routine = StartSequence(WrongNumberProc());
@@ -351,10 +353,21 @@ public sealed class SumahoBoard : Behaviour
             if (m_CallingText is not null) m_CallingText.Value = CALLING[..i];
             yield return Wait.Seconds(STEP_TIME);
         }
-        Messenger.SendToTag("Denwa", "CallDenwa");
+        Ring();
         m_CloseButtonObj?.SetActive(true);
         m_OnButton = false;
     }
+
+    private void Ring()
+    {
+        if (!_callPending) return;
+        _callPending = false;
+        Messenger.SendToTag("Denwa", "CallDenwa");
+    }
+
+    // The row stays tappable under the phone, so another item's board can replace this one while it
+    // calls: the call is already saved as made, so the black telephone must still ring.
+    protected override void OnDestroy() => Ring();
 
     /// <summary>The wrong-number routine: the number blinks three times over 1.2 s and is cleared.</summary>
     public IEnumerator WrongNumberProc()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Yashiki.Engine;
 using Yashiki.Engine.Messaging;
 using Rendering = Yashiki.Engine.Rendering;
 using Yashiki.Engine.Scene;
@@ -49,7 +50,13 @@ internal static class ZoomBoardKit
     public static SceneObject? ItemCameraGroup(World world) =>
         world.FindWithTag("RoomController")?.Find(ITEM_CAMERA_GROUP);
 
-    /// <summary>Shows the item camera group with only the named model under "itemObj"; returns the model, or null when the group or the model is missing.</summary>
+    /// <summary>Name of the dark pane the boards put behind a shown model.</summary>
+    public const string BACKDROP = "ZoomBackdrop";
+    /// <summary>Where that pane stands in front of the item camera, and its colour.</summary>
+    public const float BACKDROP_DISTANCE = 5f;
+    public static readonly Color BACKDROP_COLOR = new(0.03f, 0.02f, 0.06f, 0.72f);
+
+    /// <summary>Shows the item camera group with only the named model under "itemObj" and the dark pane behind it; returns the model, or null when the group or the model is missing.</summary>
     public static SceneObject? ShowOnlyModel(SceneObject? group, string? model)
     {
         if (group is null) return null;
@@ -57,18 +64,41 @@ internal static class ZoomBoardKit
         var models = group.Find(ITEM_MODELS);
         if (models is null) return null;
         foreach (var child in models.Children) child.SetActive(false);
-        if (string.IsNullOrEmpty(model)) return null;
-        var shown = models.Find(model);
+        var shown = string.IsNullOrEmpty(model) ? null : models.Find(model);
         shown?.SetActive(true);
+        Backdrop(group, shown is not null);
         return shown;
     }
 
-    /// <summary>Hides the model and the item camera group.</summary>
+    /// <summary>Hides the model, the pane and the item camera group.</summary>
     public static void HideModel(SceneObject? group, SceneObject? model)
     {
         PutBack(model);
         model?.SetActive(false);
+        if (group is not null) Backdrop(group, false);
         group?.SetActive(false);
+    }
+
+    // The item camera draws over the whole interface, so a board's own shade cannot lie under the
+    // model: a dim pane in the item camera's view, far behind the model, darkens the room instead.
+    private static void Backdrop(SceneObject group, bool shown)
+    {
+        var pane = group.Find(BACKDROP);
+        if (!shown) { pane?.SetActive(false); return; }
+        if (ItemCamera(group) is not { } camera) return;
+        if (pane is null)
+        {
+            pane = group.World.Create(BACKDROP, group);
+            var renderer = pane.AddComponent<Rendering.MeshRenderer>();
+            renderer.Layer = Rendering.RenderLayers.Item;
+            float side = 4f * BACKDROP_DISTANCE * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+            renderer.Shape = new Rendering.MeshShape { Kind = Rendering.ShapeKind.Box, Size = new Vector3(side * 2f, side, 0.01f) };
+            renderer.Materials = new() { new Rendering.Material { Color = BACKDROP_COLOR, Unlit = true } };
+        }
+        var t = camera.Transform;
+        pane.Transform.Position = t.Position + t.Forward * BACKDROP_DISTANCE;
+        pane.Transform.Rotation = t.Rotation;
+        pane.SetActive(true);
     }
 
     private sealed record Home(Vector3 Position, Vector3 Euler);
