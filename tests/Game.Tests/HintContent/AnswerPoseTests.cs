@@ -110,6 +110,15 @@ public class AnswerPoseTests
     public void TheGiantsAnswerPullsTheBoltInTheChartsOrder() =>
         Assert.Equal(Solution(542, "ShikakeFuranken", "m_Kaito"), AnswerScript<Answer13>(13).m_BoltOrder);
 
+    [Fact]
+    public void TheLetterBoxsAnswerLightsTheBoxsOwnLettersInOrder() =>
+        Assert.Equal(Solution(631, "ShikakeBonjiHako", "m_Ango").Select(b => b + 1), AnswerScript<Answer22>(22).m_SolutionButton);
+
+    [Fact]
+    public void TheSwitchesAnswerSetsThePanelsOwnSolution() =>
+        // Switch state 3 is down, the +35° tilt.
+        Assert.Equal(Solution(551, "UnitShikakeSwitch6", "m_Ango").Select(s => s == 3), AnswerScript<Answer25>(25).m_SwitchUp);
+
     private sealed class Near : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < EPS;
