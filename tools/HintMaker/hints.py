@@ -17,12 +17,12 @@ def pages(kind, no, screens):
 # Hints of stretches 1 to 8: number -> (script, screens of the pages, script settings).
 HINTS = {
     1: ('HintBase', [101, 101, 101], {}),
-    2: ('HintBase', [105, 100, 100], {}),
+    2: ('HintBase', [105, 130, 100], {}),
     3: ('HintBase', [391, 240, 240], {}),
     4: ('HintBase', [331, 430, 430], {}),
     5: ('HintBase', [332, 260, 260], {}),
     6: ('HintBase', [262, 262], {}),
-    7: ('HintBase', [460, 460, 460], {}),
+    7: ('HintBase', [410, 460, 460], {}),
     8: ('HintBase', [460, 462], {}),
     9: ('HintBase', [462, 122, 462], {}),
     10: ('HintBase', [160, 160, 162], {}),
@@ -53,8 +53,8 @@ HINTS = {
 COIN_STOPS = [[3.82, -13.395], [3.82, -13.475], [3.853, -13.47], [3.52, -13.48], [3.72, -13.49]]
 ANSWERS = {
     1: ('AnswerBase', [101, 101], {}),
-    # Owl: page 1 at rest (fox), page 2 one turn (carp), page 3 two turns (deer), page 4 keeps it.
-    2: ('Answer2', [100, 120, 110, 102], {'m_OwlAngle': [120, 240]}),
+    # Owl: page 1 at rest (the fox, south), page 2 one turn (carp), page 3 two turns (deer), page 4 keeps it.
+    2: ('Answer2', [130, 120, 110, 102], {'m_OwlAngle': [120, 240]}),
     3: ('AnswerBase', [240, 391], {}),
     4: ('AnswerBase', [430, 331], {}),
     # Lamp: pages 2 to 6 show presses 1 to 5; the sixth press is blue like the fifth, so page 7 keeps it.
@@ -91,6 +91,7 @@ ANSWERS = {
 }
 
 PAGE_AT = [0, 420, 0]
+ARROWS = {'HintRightButton': [260, -378, 0], 'HintLeftButton': [-260, -378, 0]}
 PANEL = [660, 240]
 TEXT = [610, 220]
 
@@ -141,9 +142,14 @@ def write(kind, no, script, screens, settings, template, answer):
     if answer:
         fields['m_OnAnswer'] = True
     fields.update(settings)
-    fixed = [c for c in template['children'] if not c['name'].startswith('Page') and c['name'] != 'HintAnswerButton']
+    fixed = [dict(c) for c in template['children'] if not c['name'].startswith('Page') and c['name'] != 'HintAnswerButton']
     if answer:
         fixed.insert(2, ANSWER_BUTTON)
+    else:
+        # An answer's script moves its arrows only on 3:4 displays; elsewhere they stay where the hint's stand.
+        for c in fixed:
+            if c['name'] in ARROWS:
+                c['position'] = ARROWS[c['name']]
     obj = {'name': f'{kind}{no}', 'components': [fields],
            'children': [page(i + 1, key, extra) for i, (_, key, extra) in enumerate(pages(kind, no, screens))] + fixed}
     head = f'// {kind} {no}: made by tools/HintMaker/hints.py from its page table; captions in Localization/Hints.json.\n'

@@ -228,7 +228,7 @@ public static class Fixtures
     {
         var box = room.Add("takarabako", V(-0.44f, 5.775f, -12.15f)).Mesh(Shapes.Box(V(0.45f, 0.35f, 0.37f)), Mats.RedLacquer);
         box.Part("lock", V(0, 0.05f, 0.19f), Shapes.Box(V(0.08f, 0.10f, 0.01f)), Mats.Brass);
-        room.Add("takarabako_key", V(-0.205f, 5.80f, -12.15f)).Mesh(Shapes.Box(V(0.03f, 0.05f, 0.02f)), Mats.Brass);
+        Characters.TreasureKey(room.Add("takarabako_key", V(-0.205f, 5.80f, -12.15f)));
         var k = room.Add("anime_gaikotsu_key", V(-0.44f, 5.85f, -11.76f)).Hidden();
         k.Part("bow", V(0, 0, 0.02f), Shapes.Sphere(0.02f, 8, 6), Mats.White);
         k.Part("shaft", V(0, 0, -0.025f), Shapes.Box(V(0.008f, 0.008f, 0.05f)), Mats.White);
@@ -244,6 +244,7 @@ public static class Fixtures
         phone.Part("dial", V(0.10f, 0.06f, 0), Shapes.Cylinder(0.06f, 0.01f, 16, rot: V(0, 0, 90)), Mats.Plain("#303030"));
         phone.Part("juwaki", V(0, 0.13f, 0), Shapes.Capsule(0.025f, 0.24f, 10, 3, rot: V(90, 0, 0)), Mats.Lacquer);
         phone.Part("label", V(0, 0.01f, 0.111f), Shapes.Box(V(0.16f, 0.02f, 0.002f)), Mats.Paper);
+        Characters.Phone(phone);
         room.Add("kuro_denwa_hint", V(-4.45f, 0.80f, 2.60f)).Hidden()
             .Mesh(Shapes.Box(V(0.22f, 0.002f, 0.22f)), Mats.Tex(Textures.PhoneSymbols(), "#FFFFFF00", "#2A4A5A"));
         // Rokurokubi's paper: the sheet on the lattice that fades away.
@@ -275,8 +276,7 @@ public static class Fixtures
             n.Components.Add($"{{\"type\":\"MeshRenderer\",\"Shape\":{shape},\"Materials\":[{mat}]{layer}}}");
             return n;
         }
-        var book = Item("item_book", V(-0.08f, 3.968f, 1.455f), Shapes.Box(V(0.22f, 0.30f, 0.04f)), Mats.Indigo, V(0, -90, 0));
-        book.Add("item_book_yabureta", V(0, 0, 0.021f)).Components.Add($"{{\"type\":\"MeshRenderer\",\"Shape\":{Shapes.Box(V(0.18f, 0.26f, 0.002f))},\"Materials\":[{Mats.Paper}]{layer}}}");
+        Characters.Book(items, (shape, mat) => $"{{\"type\":\"MeshRenderer\",\"Shape\":{shape},\"Materials\":[{mat}]{layer}}}");
         var phoneItem = Item("item_sumaho", V(0, 3.968f, 1.2f), Shapes.Box(V(0.08f, 0.16f, 0.01f)), Mats.Black);
         phoneItem.Components[0] = $"{{\"type\":\"MeshRenderer\",\"Shape\":{{\"Kind\":\"Compound\",\"Parts\":[{Shapes.Box(V(0.08f, 0.16f, 0.01f))},{Shapes.Box(V(0.07f, 0.14f, 0.002f), V(0, 0, -0.006f))}]}},\"Materials\":[{Mats.Black},{{\"Color\":\"#10161A\"}}]{layer}}}";
         Item("item_box", V(0, 3.968f, 1.0f), Shapes.Box(V(0.12f, 0.08f, 0.12f)), Mats.Wood);

@@ -26,6 +26,7 @@ Garden.Build(room);
 RoomSettings(room);
 // The pendant over the owl comes last: the renderer takes the first eight point lights.
 room.Add("light_tsurisage", V(-0.445f, 2.40f, -0.43f)).Component(Point("#FFD0A0", 0.5f, 4f));
+Behaviours.Wire(room);
 
 string dir = Path.Combine(content, "Room");
 Directory.CreateDirectory(dir);
@@ -34,6 +35,7 @@ room.Write(sb, 0);
 sb.Append('\n');
 File.WriteAllText(Path.Combine(dir, "Room.json"), sb.ToString());
 Textures.WriteAll(Path.Combine(dir, "Tex"));
+Characters.WriteControllers(Path.Combine(content, "Animation"));
 Cameras.Merge(Path.Combine(content, "Data", "RoomCameraPos.json"));
 
 int renderers = room.RendererCount, objects = room.All().Count();

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Yashiki.Engine.Diagnostics;
 using Yashiki.Engine.Rendering;
+using Yashiki.Engine.Ui;
 
 namespace Yashiki.Desktop.Rendering;
 
@@ -41,6 +42,27 @@ public sealed unsafe class TextureCache : IDisposable
         }
         else Log.Warn($"picture {fullPath} could not be read");
         _byPath[key] = result;
+        return result;
+    }
+
+    /// <summary>The texture of a picture held in memory, decoded once by its key; null (reported once) when undecodable.</summary>
+    public Texture2D? Memory(UiMemoryPicture picture)
+    {
+        if (_byPath.TryGetValue(picture.Key, out var t)) return t;
+        Texture2D? result = null;
+        var image = Raylib.LoadImageFromMemory(picture.FileType, picture.Bytes);
+        if (Raylib.IsImageValid(image))
+        {
+            var tex = Raylib.LoadTextureFromImage(image);
+            if (Raylib.IsTextureValid(tex))
+            {
+                Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+                result = tex;
+            }
+        }
+        Raylib.UnloadImage(image);
+        if (result is null) Log.Warn($"picture {picture.Key} ({picture.FileType}, {picture.Bytes.Length} bytes) could not be decoded");
+        _byPath[picture.Key] = result;
         return result;
     }
 

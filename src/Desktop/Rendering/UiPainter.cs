@@ -58,8 +58,11 @@ public sealed class UiPainter(FontBook fonts, TextureCache textures)
             Raylib.DrawRectanglePro(dest, origin, c.Rotation, colour);
             return;
         }
-        // A picture whose file is missing is not drawn (the interface already said so once).
-        if (c.TexturePath is null || textures.File(c.TexturePath) is not { } tex) return;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, origin, c.Rotation, colour);
+        // A picture from memory that cannot be decoded falls back to the element's own picture;
+        // a picture whose file is missing is not drawn (the interface already said so once).
+        var tex = c.MemoryPicture is { } memory ? textures.Memory(memory) : null;
+        tex ??= c.TexturePath is null ? null : textures.File(c.TexturePath);
+        if (tex is not { } t) return;
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, origin, c.Rotation, colour);
     }
 }

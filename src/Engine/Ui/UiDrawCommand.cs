@@ -26,6 +26,8 @@ public sealed class UiDrawCommand
     public string? Picture { get; init; }
     /// <summary>The picture file's full path; null for a plain colour or a missing picture (draw nothing then).</summary>
     public string? TexturePath { get; init; }
+    /// <summary>A picture from memory to draw instead of TexturePath (load it once by its Key; on failure fall back to TexturePath).</summary>
+    public UiMemoryPicture? MemoryPicture { get; init; }
 
     public string Text { get; init; } = "";
     public string FontKey { get; init; } = "";

@@ -57,7 +57,10 @@ public static class UiDrawList
         string? texture = file is null ? null : Resolve(ctx.Resources, image.Picture, file);
         var min = node.Min;
         var max = node.Max;
-        if (image.PreserveAspect && texture is not null && PictureInfo.SizeOf(texture) is { } px)
+        var memory = image.MemoryPicture;
+        if (image.PreserveAspect && memory is not null)
+            (min, max) = Fit(min, max, memory.Width / (float)memory.Height);
+        else if (image.PreserveAspect && texture is not null && PictureInfo.SizeOf(texture) is { } px)
             (min, max) = Fit(min, max, px.Width / (float)px.Height);
         var g = Geometry.Of(node, min, max);
         ctx.List.Add(new UiDrawCommand
@@ -71,8 +74,9 @@ public static class UiDrawList
             Size = g.Size,
             Rotation = g.Rotation,
             Color = color,
-            Picture = file is null ? null : image.Picture,
+            Picture = file is null ? memory?.Key : image.Picture,
             TexturePath = texture,
+            MemoryPicture = memory,
             ClipRect = node.Clip,
         });
     }

@@ -2,13 +2,16 @@ using Yashiki.Engine.Content;
 
 namespace Yashiki.Engine.Ui;
 
-/// <summary>A picture from content/Picture/ (or a plain colour when Picture is empty) filling its element.</summary>
+/// <summary>A picture from content/Picture/ or from memory (or a plain colour when there is neither) filling its element.</summary>
 public sealed class UiImage : UiGraphic, IContentCheck
 {
     /// <summary>Picture path below content/Picture/, ".png" optional: "Title/Logo".</summary>
     public string Picture = "";
     /// <summary>Keeps the picture's proportions inside the rectangle, centred.</summary>
     public bool PreserveAspect;
+
+    /// <summary>A picture from memory drawn in place of Picture while set (Picture stays the host's fallback).</summary>
+    public UiMemoryPicture? MemoryPicture { get; set; }
 
     /// <summary>The content-relative file of the picture ("Picture/Title/Logo.png"), or null for a plain colour.</summary>
     public string? PictureFile => PictureFileOf(Picture);

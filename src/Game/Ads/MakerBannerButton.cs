@@ -68,7 +68,8 @@ public sealed class MakerBannerButton : Behaviour
         if (result.Succeeded)
         {
             Picture = result;
-            // Sized as the picture; the host draws the downloaded bytes once it can take pictures from memory.
+            // Sized as the picture; the content's own picture stays behind it for a host that cannot decode the bytes.
+            if (rawImage is not null) rawImage.MemoryPicture = UiMemoryPicture.From(result.Bytes, result.Width, result.Height);
             if (Owner.GetComponent<UiRect>() is { } rect) rect.Size = new System.Numerics.Vector2(result.Width, result.Height);
         }
         else Log.Info($"maker banner: {result.Outcome} {result.Detail}; the banner keeps its own picture");

@@ -132,6 +132,29 @@ public class DrawListTests
     }
 
     [Fact]
+    public void APictureFromMemoryIsCarriedWithItsOwnKeyAndTheFilePictureStaysAsFallback()
+    {
+        var f = new UiFixture();
+        var banner = f.Box("Banner", null, 0, 0, 400, 400).GetComponent<UiImage>()!;
+        banner.Picture = "Banner/Maker";                          // not in any content here: no file
+        banner.PreserveAspect = true;
+        var plain = f.Box("Plain", null, 0, 0, 10, 10).GetComponent<UiImage>()!;
+        var first = UiMemoryPicture.From(PngHeader(200, 100), 200, 100)!;
+        (banner.MemoryPicture, plain.MemoryPicture) = (first, UiMemoryPicture.From(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0 }, 4, 4));
+
+        var list = UiDrawList.Build(f.World, 720, 1280);
+        Assert.Same(first, list[0].MemoryPicture);
+        Assert.Equal(("Banner/Maker", null, ".png"), (list[0].Picture, list[0].TexturePath, first.FileType));
+        Assert.Equal(new Vector2(400, 200), list[0].Size);       // aspect from the picture in memory
+        Assert.Equal((plain.MemoryPicture!.Key, ".jpg"), (list[1].Picture, list[1].MemoryPicture!.FileType));
+
+        var second = UiMemoryPicture.From(PngHeader(200, 100), 200, 100)!;
+        Assert.NotEqual(first.Key, second.Key);                   // a new picture is never taken for the cached one
+        Assert.Null(UiMemoryPicture.From(new byte[] { 1, 2, 3, 4 }, 4, 4));
+        Assert.Null(UiMemoryPicture.From(PngHeader(1, 1), 0, 1));
+    }
+
+    [Fact]
     public void TextWrapsInsideItsRectAndIsPlacedByAlignment()
     {
         var f = new UiFixture();

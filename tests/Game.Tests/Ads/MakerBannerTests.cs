@@ -55,6 +55,8 @@ public class MakerBannerTests
         g.World.Step(0.25f);
         Assert.True(banner.Shown && banner.Owner.GetComponent<UiImage>()!.Enabled);
         Assert.Equal(new Vector2(600, 90), banner.Owner.GetComponent<UiRect>()!.Size);
+        var image = banner.Owner.GetComponent<UiImage>()!;
+        Assert.Equal((BannerDownloadTests.Png, 600, 90, "Banner/Maker"), (image.MemoryPicture!.Bytes, image.MemoryPicture.Width, image.MemoryPicture.Height, image.Picture));
         banner.OnMakerBannerButton();
         Assert.Equal(new[] { "https://example.com/studio/games" }, g.Platform.Opened);
     }
@@ -73,6 +75,7 @@ public class MakerBannerTests
         g.World.Step(0.25f);
         Assert.True(banner.Owner.GetComponent<UiImage>()!.Enabled);
         Assert.Equal(("Banner/Maker", new Vector2(640, 100)), (banner.Owner.GetComponent<UiImage>()!.Picture, banner.Owner.GetComponent<UiRect>()!.Size));
+        Assert.Null(banner.Owner.GetComponent<UiImage>()!.MemoryPicture);
         banner.OnMakerBannerButton();
         Assert.Single(g.Platform.Opened);
     }

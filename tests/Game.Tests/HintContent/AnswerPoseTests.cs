@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Yashiki.Engine.Content;
 using Yashiki.Engine.Scene;
 using Yashiki.Game.Gimmicks;
@@ -67,11 +68,56 @@ public class AnswerPoseTests
     [Fact]
     public void TheBoltSlidesToTheGiantsOwnPullPlaces()
     {
-        var r = StandInRoom.FromContent(RepoPaths.Content);
-        var rest = r.World.FindWithTag("Furanken")!.FindDeep("chara_furanken_bolt_shikake")!.Transform.LocalPosition.X;
-        var answer = (Answer13)r.World.Services.Get<IResources>().Instantiate("Answer/Answer13", r.World.Create("AnswerBoard"))!.GetComponent<AnswerBase>()!;
+        var answer = AnswerScript<Answer13>(13);
+        var rest = answer.World.FindWithTag("Furanken")!.FindDeep("chara_furanken_bolt_shikake")!.Transform.LocalPosition.X;
         Assert.Equal(new[] { rest, CharaFuranken.LEFT_BOLT_X, CharaFuranken.RIGHT_BOLT_X }, answer.m_BoltPosX, new Near());
     }
+
+    /// <summary>The solution field of the first component of the type on the puzzle's screen.</summary>
+    private static int[] Solution(int screen, string type, string field)
+    {
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoPaths.Content, "Screen", $"Screen{screen}.json")), options);
+        var stack = new Stack<JsonElement>(new[] { doc.RootElement });
+        while (stack.Count > 0)
+        {
+            var node = stack.Pop();
+            if (node.TryGetProperty("components", out var components))
+                foreach (var c in components.EnumerateArray())
+                    if (c.GetProperty("type").GetString() == type) return c.GetProperty(field).EnumerateArray().Select(e => e.GetInt32()).ToArray();
+            if (node.TryGetProperty("children", out var children))
+                foreach (var child in children.EnumerateArray()) stack.Push(child);
+        }
+        throw new InvalidOperationException($"no {type} on screen {screen}");
+    }
+
+    private static T AnswerScript<T>(int no) where T : AnswerBase
+    {
+        var r = StandInRoom.FromContent(RepoPaths.Content);
+        return (T)r.World.Services.Get<IResources>().Instantiate("Answer/Answer" + no, r.World.Create("AnswerBoard"))!.GetComponent<AnswerBase>()!;
+    }
+
+    [Fact]
+    public void TheLampsAnswerColoursThePressesOfTheLampsOwnSolution()
+    {
+        var kaito = Solution(260, "ShikakeLamp", "m_Kaito");
+        Assert.Equal(kaito.Take(5).Select(b => b == 2), AnswerScript<Answer5>(5).m_LampRed);
+        // The last page is not posed and keeps the fifth colour.
+        Assert.Equal(kaito[4], kaito[5]);
+    }
+
+    [Fact]
+    public void TheGiantsAnswerPullsTheBoltInTheChartsOrder() =>
+        Assert.Equal(Solution(542, "ShikakeFuranken", "m_Kaito"), AnswerScript<Answer13>(13).m_BoltOrder);
+
+    [Fact]
+    public void TheLetterBoxsAnswerLightsTheBoxsOwnLettersInOrder() =>
+        Assert.Equal(Solution(631, "ShikakeBonjiHako", "m_Ango").Select(b => b + 1), AnswerScript<Answer22>(22).m_SolutionButton);
+
+    [Fact]
+    public void TheSwitchesAnswerSetsThePanelsOwnSolution() =>
+        // Switch state 3 is down, the +35° tilt.
+        Assert.Equal(Solution(551, "UnitShikakeSwitch6", "m_Ango").Select(s => s == 3), AnswerScript<Answer25>(25).m_SwitchUp);
 
     private sealed class Near : IEqualityComparer<float>
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Yashiki.Engine.Content;
@@ -69,6 +70,9 @@ public class HintContentTests
         }
     }
 
+    private static (Vector3, Vector3) Arrows(HintWorld w) =>
+        (w.Show().Find("HintLeftButton")!.Transform.LocalPosition, w.Show().Find("HintRightButton")!.Transform.LocalPosition);
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void TheHintAndItsAnswerShowEveryPageFromItsViewpointWithItsCaption(int no)
@@ -81,12 +85,14 @@ public class HintContentTests
         w.Step(2);
         WalkPages(w, "Hint" + no);
         Assert.True(w.Show().Find("HintAnswerButton")!.ActiveSelf, "the last page offers the answer");
+        var arrows = Arrows(w);
 
         Press(w, "HintAnswerButton");
         w.Step(2);
         Assert.Equal("AnswerBoard", w.Open().Single().Name);
         WalkPages(w, "Answer" + no);
         Assert.Null(w.Show().Find("HintAnswerButton"));
+        Assert.Equal(arrows, Arrows(w));
 
         w.Tap("HintCloseButton");
         w.Step();

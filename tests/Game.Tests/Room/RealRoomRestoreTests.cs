@@ -19,6 +19,16 @@ public class RealRoomRestoreTests
         Assert.DoesNotContain(r.World.Roots, o => o.Name == "RoomModelHolder" && !o.IsDestroyPending);
     }
 
+    // A hidden character's own pose is not part of the room: the restore poses each character it shows ("InitCharacter").
+    private static bool HiddenCharacterPart(string key, Dictionary<string, string> snapshot)
+    {
+        const string characters = "RoomController/Character/";
+        if (!key.StartsWith(characters, StringComparison.Ordinal)) return false;
+        int cut = key.IndexOf('/', characters.Length);
+        string figure = cut < 0 ? key : key[..cut];
+        return snapshot.TryGetValue(figure, out var state) && state.Split(' ')[3] == "False";
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -47,6 +57,7 @@ public class RealRoomRestoreTests
         r.Run(3f);
         var second = r.Snapshot();
         var differences = first.Keys.Union(second.Keys)
+            .Where(k => !HiddenCharacterPart(k, first) || !HiddenCharacterPart(k, second))
             .Where(k => first.GetValueOrDefault(k) != second.GetValueOrDefault(k))
             .Select(k => $"{k}: {first.GetValueOrDefault(k)} / {second.GetValueOrDefault(k)}").ToList();
         Assert.True(differences.Count == 0, string.Join("\n", differences));

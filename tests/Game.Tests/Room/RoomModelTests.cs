@@ -61,12 +61,12 @@ public class RoomModelTests
     [InlineData("Kappa", "Character/chara_kappa")]
     [InlineData("Denwa", "kuro_denwa")]
     [InlineData("Hiraki1", "chadansu")]
-    [InlineData("Hikidashi1", "kodansu")]
-    [InlineData("Hikidashi2", "toggle_bako")]
+    [InlineData("Hikidashi1", "kodansu/hikidashi")]
+    [InlineData("Hikidashi2", "toggle_bako/hikidashi")]
     [InlineData("Hiraki2", "isha_bako")]
     [InlineData("Hiraki3", "todana")]
     [InlineData("Hiraki4", "hokora")]
-    [InlineData("Hikidashi3", "tairu_bako")]
+    [InlineData("Hikidashi3", "tairu_bako/hikidashi")]
     [InlineData("Hiraki5", "okidokei")]
     public void TaggedObjectsCarryTheirTags(string tag, string path) => Assert.Equal(tag, Room.Value.Find(path)!.Tag);
 

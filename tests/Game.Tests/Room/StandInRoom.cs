@@ -6,6 +6,7 @@ using Yashiki.Engine.Pooling;
 using Yashiki.Engine.Rendering;
 using Yashiki.Engine.Scene;
 using Yashiki.Game.Core;
+using Yashiki.Game.Gimmicks;
 using Yashiki.Game.Room;
 using Yashiki.Game.Tests.Core;
 
@@ -182,12 +183,19 @@ internal sealed class StandInRoom
     public Dictionary<string, string> Snapshot()
     {
         var all = new Dictionary<string, string>();
+        // Idle clips loop: compare each figure in its present state's first pose, not wherever its loop has got to.
+        foreach (var a in Root.GetComponentsInChildren<Animator>(true))
+            if (a.CurrentStateName.Length > 0) a.Play(a.CurrentStateName);
         foreach (var o in Root.SelfAndDescendants().Concat(Camera.SelfAndDescendants()))
         {
+            // Loops on their own clock whatever the progress (pendulum, wisps, footprints) are not what a restore decides.
+            if (o.GetComponent<TokeiFuriko>() is not null || o.GetComponent<hinotama>() is not null || o.Parent?.GetComponent<Ashiato>() is not null) continue;
             var t = o.Transform;
             string paint = string.Join(",", o.GetComponents<MeshRenderer>().Select(r => r.Material.Color.ToString()));
             string state = string.Join(",", o.GetComponents<Animator>().Select(a => a.CurrentStateName));
-            all[o.Path] = $"{F(t.LocalPosition)} {F(t.LocalEulerAngles)} {F(t.LocalScale)} {o.ActiveSelf} {paint} {state}";
+            // A bobbing ghost counts by where its bob starts, which the restore sets, not by the phase of the bob.
+            var position = o.GetComponent<CharaObakeController>() is { m_OnUpDown: true } ghost ? ghost.m_StartPos : t.LocalPosition;
+            all[o.Path] = $"{F(position)} {F(t.LocalEulerAngles)} {F(t.LocalScale)} {o.ActiveSelf} {paint} {state}";
         }
         all["fire"] = string.Join(";", World.FindAllWithTag("IroriFire").Select(f => F(f.Transform.LocalPosition)));
         return all;
