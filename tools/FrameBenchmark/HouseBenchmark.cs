@@ -71,7 +71,7 @@ public static class HouseBenchmark
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"house, {world.AllObjects().Count()} objects, {width}x{height}, {frames} frames a view; renderer {Rlgl.GetVersion()}"));
-        Console.WriteLine("view | median ms | p95 ms | step ms | build ms | draws | triangles");
+        Console.WriteLine("view | median ms | p95 ms | cpu ms | step ms | build ms | draws | triangles");
         var all = new List<double>();
         foreach (var view in views)
         {
@@ -83,12 +83,15 @@ public static class HouseBenchmark
             for (int i = 0; i < 20; i++) Frame(world, window, renderer, null);
             var times = new double[frames];
             double step = 0;
+            var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
             for (int i = 0; i < frames; i++)
             {
                 long t0 = Stopwatch.GetTimestamp();
                 step += Frame(world, window, renderer, null);
                 times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             }
+            // Processor time of all the process's threads (llvmpipe's too): the work a frame costs, which a busy machine stretches less than the wall clock.
+            double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / frames;
             long b0 = Stopwatch.GetTimestamp();
             RenderFrame frame = null!;
             for (int i = 0; i < 50; i++) frame = RenderList.Build(world, width, height);
@@ -105,12 +108,12 @@ public static class HouseBenchmark
             all.AddRange(times);
             Array.Sort(times);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{view} | {Percentile(times, 0.5):0.00} | {Percentile(times, 0.95):0.00} | {step / frames:0.00} | {build:0.00} | {draws} | {triangles}"));
+                $"{view} | {Percentile(times, 0.5):0.00} | {Percentile(times, 0.95):0.00} | {cpu:0.0} | {step / frames:0.00} | {build:0.00} | {draws} | {triangles}"));
         }
         var sorted = all.ToArray();
         Array.Sort(sorted);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"all | {Percentile(sorted, 0.5):0.00} | {Percentile(sorted, 0.95):0.00} | | | |"));
+            $"all | {Percentile(sorted, 0.5):0.00} | {Percentile(sorted, 0.95):0.00} | | | | |"));
         return 0;
     }
 

@@ -21,6 +21,7 @@ public static class Behaviours
         Characters(room);
         Fixtures(room);
         Ornaments(room);
+        PuzzleParts(room);
         foreach (var m in Missing) Console.Error.WriteLine($"RoomBuilder: no object \"{m}\" to put its behaviour on");
     }
 
@@ -98,6 +99,32 @@ public static class Behaviours
         if (At(room, "TokeiFuriko") is { } pendulum) Add(pendulum, "TokeiFuriko");
         for (int i = 1; i <= 6; i++)
             if (At(room, $"Hinotama/hinotama{i}") is { } wisp) Add(wisp, "hinotama");
+    }
+
+    // Parts the close-up puzzles turn or paint by path that no builder makes yet; each is made only when missing.
+    private static void PuzzleParts(Node room)
+    {
+        // The shrine's three mirror buttons (painted white, red, black by the unit) on the shelf's front edge below it.
+        Add(room, "ShikakeIroAwaseColor3", "\"m_Color\":[\"#F0ECE0\",\"#C4201C\",\"#1C1A1A\"]");
+        if (At(room, "hokora") is { } shrine)
+            for (int i = 0; i < 3; i++)
+                if (Child(shrine, $"button{i + 1}") is null)
+                    shrine.Add($"button{i + 1}", V(-0.10f + 0.10f * i, -0.20f, -0.181f))
+                        .Mesh(Shapes.Cylinder(0.018f, 0.006f, 16, rot: V(90, 0, 0)), Mats.Plain("#F0ECE0"));
+        // The mantel clock's hands, pivoting about z on the face's centre, pointing up at 0°; just in front of its door.
+        if (At(room, "okidokei") is { } clock)
+        {
+            if (Child(clock, "hari_short") is null)
+                clock.Add("hari_short", V(0, 0.03f, -0.088f)).Mesh(Shapes.Box(V(0.008f, 0.05f, 0.002f), V(0, 0.025f, 0)), Mats.Black);
+            if (Child(clock, "hari_long") is null)
+                clock.Add("hari_long", V(0, 0.03f, -0.090f)).Mesh(Shapes.Box(V(0.005f, 0.08f, 0.002f), V(0, 0.04f, 0)), Mats.Black);
+        }
+        // The junction box's five levers, pivoting about x at their foot on the box's front.
+        if (At(room, "Props/setsuzoku_bako") is { } junction)
+            for (int i = 0; i < 5; i++)
+                if (Child(junction, $"lever{i + 1}") is null)
+                    junction.Add($"lever{i + 1}", V(-0.10f + 0.05f * i, -0.03f, -0.05f))
+                        .Mesh(Shapes.Box(V(0.015f, 0.07f, 0.015f), V(0, 0.035f, -0.008f)), Mats.Brass);
     }
 
     private static void Hinged(Node room, string path, string tag, int flag, params (string leaf, System.Numerics.Vector3 open)[] leaves)

@@ -9,7 +9,10 @@ public readonly record struct PointLightData(Vector3 Position, float Range, Vect
 /// <summary>
 /// The lit surface shader: ambient, one directional moon light and up to eight point lights,
 /// the material colour with alpha, an optional texture and an emissive colour. Lighting works on
-/// the room's own numbers; only the projection is mirrored.
+/// the room's own numbers; only the projection is mirrored. There is one program per number of
+/// point lights, each with its light loop of fixed length: a software renderer pays for a loop of
+/// variable length on every pixel even when it runs no turn, and a surface only takes the lights
+/// that reach it (see <see cref="SetSurfaceLights"/>).
 /// </summary>
 public sealed unsafe class LitShader : IDisposable
 {
@@ -35,8 +38,8 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
-        #version 330
+    // POINTS is put in front for each program.
+    private const string FragmentBody = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -45,7 +48,6 @@ public sealed unsafe class LitShader : IDisposable
         uniform vec3 ambientColour;
         uniform vec3 moonDirection;
         uniform vec3 moonColour;
-        uniform int pointCount;
         uniform vec4 pointPositionRange[8];
         uniform vec3 pointColour[8];
         uniform vec3 emissiveColour;
@@ -57,7 +59,7 @@ public sealed unsafe class LitShader : IDisposable
             if (unlit == 1) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             vec3 light = ambientColour + moonColour * max(dot(n, -moonDirection), 0.0);
-            for (int i = 0; i < pointCount; i++)
+            for (int i = 0; i < POINTS; i++)
             {
                 vec3 toLight = pointPositionRange[i].xyz - fragPosition;
                 float d = length(toLight);
@@ -71,70 +73,149 @@ public sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int _ambient, _moonDir, _moonColour, _pointCount, _pointPosRange, _pointColour, _emissive, _unlit;
+    /// <summary>One compiled program for a fixed number of point lights, with what was last sent to it.</summary>
+    private sealed class Program
+    {
+        public Shader Shader;
+        public bool Valid;
+        public int Points;
+        public int Ambient, MoonDir, MoonColour, PointPosRange, PointColour, Emissive, Unlit;
+        public int LightsVersion = -1;
+        public uint? LastMask;
+        public Vector3? LastEmissive;
+        public bool? LastUnlit;
+    }
+
+    private readonly Program?[] _programs = new Program?[MaxPointLights + 1];
+    private readonly Program _full;
+    private Program _current;
+
+    private readonly Vector4[] _passPosRange = new Vector4[MaxPointLights];
+    private readonly Vector3[] _passColour = new Vector3[MaxPointLights];
+    private int _passCount;
+    private Vector3 _ambientColour, _moonDirection = -Vector3.UnitY, _moonColour;
+    private int _lightsVersion;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        IsValid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
-        _ambient = Raylib.GetShaderLocation(Shader, "ambientColour");
-        _moonDir = Raylib.GetShaderLocation(Shader, "moonDirection");
-        _moonColour = Raylib.GetShaderLocation(Shader, "moonColour");
-        _pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
-        _pointPosRange = Raylib.GetShaderLocation(Shader, "pointPositionRange");
-        _pointColour = Raylib.GetShaderLocation(Shader, "pointColour");
-        _emissive = Raylib.GetShaderLocation(Shader, "emissiveColour");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
-        // DrawMesh fills these standard slots by itself once they are known.
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(Shader, "matModel");
-        Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(Shader, "matNormal");
+        _full = Compile(MaxPointLights);
+        _programs[MaxPointLights] = _full;
+        _current = _full;
     }
 
-    public Shader Shader { get; }
+    /// <summary>The program of the surface set up last (the eight-light one before any).</summary>
+    public Shader Shader => _current.Shader;
 
     /// <summary>False when the driver refused the program; Raylib then draws with its default shader.</summary>
-    public bool IsValid { get; }
+    public bool IsValid => _full.Valid;
 
-    /// <summary>The lights of one camera pass.</summary>
-    public void SetLights(Vector3 ambient, Vector3 moonDirection, Vector3 moonColour, IReadOnlyList<PointLightData> points)
+    private static Program Compile(int points)
     {
-        Raylib.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        var dir = moonDirection.LengthSquared() > 0 ? Vector3.Normalize(moonDirection) : -Vector3.UnitY;
-        Raylib.SetShaderValue(Shader, _moonDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _moonColour, moonColour, ShaderUniformDataType.Vec3);
-        int n = Math.Min(points.Count, MaxPointLights);
-        Span<Vector4> posRange = stackalloc Vector4[MaxPointLights];
-        Span<Vector3> colour = stackalloc Vector3[MaxPointLights];
-        for (int i = 0; i < n; i++)
-        {
-            posRange[i] = new Vector4(points[i].Position, points[i].Range);
-            colour[i] = points[i].Colour;
-        }
-        Raylib.SetShaderValue(Shader, _pointCount, n, ShaderUniformDataType.Int);
-        Raylib.SetShaderValueV(Shader, _pointPosRange, posRange, ShaderUniformDataType.Vec4, MaxPointLights);
-        Raylib.SetShaderValueV(Shader, _pointColour, colour, ShaderUniformDataType.Vec3, MaxPointLights);
+        var p = new Program { Points = points };
+        p.Shader = Raylib.LoadShaderFromMemory(VertexSource, $"#version 330\n#define POINTS {points}\n{FragmentBody}");
+        p.Valid = Raylib.IsShaderValid(p.Shader) && p.Shader.Id != Rlgl.GetShaderIdDefault();
+        if (!p.Valid) return p;
+        p.Ambient = Raylib.GetShaderLocation(p.Shader, "ambientColour");
+        p.MoonDir = Raylib.GetShaderLocation(p.Shader, "moonDirection");
+        p.MoonColour = Raylib.GetShaderLocation(p.Shader, "moonColour");
+        p.PointPosRange = Raylib.GetShaderLocation(p.Shader, "pointPositionRange");
+        p.PointColour = Raylib.GetShaderLocation(p.Shader, "pointColour");
+        p.Emissive = Raylib.GetShaderLocation(p.Shader, "emissiveColour");
+        p.Unlit = Raylib.GetShaderLocation(p.Shader, "unlit");
+        // DrawMesh fills these standard slots by itself once they are known.
+        p.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(p.Shader, "matModel");
+        p.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(p.Shader, "matNormal");
+        return p;
     }
 
-    private Vector3? _lastEmissive;
-    private bool? _lastUnlit;
+    /// <summary>The lights of one camera pass; each surface then takes the ones that reach it with <see cref="SetSurfaceLights"/>.</summary>
+    public void SetLights(Vector3 ambient, Vector3 moonDirection, Vector3 moonColour, IReadOnlyList<PointLightData> points)
+    {
+        _ambientColour = ambient;
+        _moonDirection = moonDirection.LengthSquared() > 0 ? Vector3.Normalize(moonDirection) : -Vector3.UnitY;
+        _moonColour = moonColour;
+        _passCount = Math.Min(points.Count, MaxPointLights);
+        for (int i = 0; i < _passCount; i++)
+        {
+            _passPosRange[i] = new Vector4(points[i].Position, points[i].Range);
+            _passColour[i] = points[i].Colour;
+        }
+        _lightsVersion++;
+        SetSurfaceLights(uint.MaxValue);
+    }
 
-    /// <summary>Per-surface settings, set before each draw (only sent when they change).</summary>
+    /// <summary>
+    /// Picks the program for the next surfaces from the pass's point lights that shade them (bit i
+    /// for light i) and returns it; lights left out must add nothing there. Values are only sent when they change.
+    /// </summary>
+    public Shader SetSurfaceLights(uint mask)
+    {
+        if (_passCount < 32) mask &= (1u << _passCount) - 1;
+        var p = ProgramFor(System.Numerics.BitOperations.PopCount(mask));
+        _current = p;
+        if (!p.Valid) return p.Shader;
+        if (p.LightsVersion != _lightsVersion)
+        {
+            p.LightsVersion = _lightsVersion;
+            p.LastMask = null;
+            Raylib.SetShaderValue(p.Shader, p.Ambient, _ambientColour, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.MoonDir, _moonDirection, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.MoonColour, _moonColour, ShaderUniformDataType.Vec3);
+        }
+        if (p.LastMask == mask || p.Points == 0) return p.Shader;
+        p.LastMask = mask;
+        // In light order, so the sum is the same as over all of them; slots past the chosen ones
+        // (only when the eight-light program stands in for a missing one) stay dark.
+        Span<Vector4> posRange = stackalloc Vector4[MaxPointLights];
+        Span<Vector3> colour = stackalloc Vector3[MaxPointLights];
+        int n = 0;
+        for (int i = 0; i < _passCount; i++)
+        {
+            if ((mask & (1u << i)) == 0) continue;
+            posRange[n] = _passPosRange[i];
+            colour[n] = _passColour[i];
+            n++;
+        }
+        for (; n < p.Points; n++) posRange[n] = new Vector4(0, 0, 0, 1);
+        Raylib.SetShaderValueV(p.Shader, p.PointPosRange, posRange, ShaderUniformDataType.Vec4, p.Points);
+        Raylib.SetShaderValueV(p.Shader, p.PointColour, colour, ShaderUniformDataType.Vec3, p.Points);
+        return p.Shader;
+    }
+
+    private Program ProgramFor(int points)
+    {
+        if (_programs[points] is { } p) return p;
+        // Compiled on first use; one the driver refuses is replaced by the eight-light program.
+        p = Compile(points);
+        if (!p.Valid)
+        {
+            if (p.Shader.Id != 0 && p.Shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(p.Shader);
+            p = _full;
+        }
+        _programs[points] = p;
+        return p;
+    }
+
+    /// <summary>Per-surface settings of the program picked last, set before each draw (only sent when they change).</summary>
     public void SetSurface(Vector3 emissive, bool unlit)
     {
-        if (_lastEmissive != emissive)
+        var p = _current;
+        if (!p.Valid) return;
+        if (p.LastEmissive != emissive)
         {
-            Raylib.SetShaderValue(Shader, _emissive, emissive, ShaderUniformDataType.Vec3);
-            _lastEmissive = emissive;
+            Raylib.SetShaderValue(p.Shader, p.Emissive, emissive, ShaderUniformDataType.Vec3);
+            p.LastEmissive = emissive;
         }
-        if (_lastUnlit != unlit)
+        if (p.LastUnlit != unlit)
         {
-            Raylib.SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
-            _lastUnlit = unlit;
+            Raylib.SetShaderValue(p.Shader, p.Unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
+            p.LastUnlit = unlit;
         }
     }
 
     public void Dispose()
     {
-        if (IsValid) Raylib.UnloadShader(Shader);
+        foreach (var p in _programs.Distinct())
+            if (p is { Valid: true }) Raylib.UnloadShader(p.Shader);
     }
 }

@@ -18,7 +18,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
 
     private readonly LitShader _lit;
-    private readonly Raylib_cs.Material _material;
+    private Raylib_cs.Material _material;
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly ModelCache _models;
@@ -135,6 +135,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var tex = m.TexturePath is { Length: > 0 } p ? _textures.Picture(p) : m.Texture is { } painted ? _textures.Painted(painted) : null;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex ?? DefaultTexture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.Color);
+        var shader = _lit.SetSurfaceLights(item.PointLights);
+        if (_lit.IsValid) _material.Shader = shader;
         _lit.SetSurface(new Vector3(m.Emissive.R, m.Emissive.G, m.Emissive.B), m.Unlit);
         var transform = Matrix4x4.Transpose(item.World);
         if (item.Mesh is { } mesh)

@@ -1,50 +1,17 @@
 using Yashiki.Engine.Content;
-using Yashiki.Engine.Diagnostics;
-using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
 
 namespace Yashiki.Engine.Localization;
 
 /// <summary>Shows the current language's picture on the sibling UiImage, or the English one when it has none.</summary>
-public sealed class LocalizedImage : Behaviour, ILocalized, IContentCheck
+public sealed class LocalizedImage : LocalizedElement<UiImage>, IContentCheck
 {
     /// <summary>Picture paths (below content/Picture/) by language code: { "en": "Title/LogoEn", "ja": "Title/LogoJa" }.</summary>
     public Dictionary<string, string> Pictures = new();
 
-    private LocalizationService? _service;
-    private bool _warned;
-
-    protected internal override void Awake() => Attach();
-
-    // Also on enable, so an element made before the service was installed still joins.
-    protected internal override void OnEnable() => Attach();
-
-    private void Attach()
+    protected override void Show(UiImage image, LocalizationService localization)
     {
-        _service ??= World.Services.Find<LocalizationService>();
-        _service?.Register(this);
-        Apply();
-    }
-
-    protected internal override void OnDestroy() => _service?.Unregister(this);
-
-    public void ApplyLanguage(LocalizationService localization)
-    {
-        _service = localization;
-        Apply();
-    }
-
-    public void Apply()
-    {
-        if (_service is null || IsDestroyed) return;
-        var image = GetComponent<UiImage>();
-        if (image is null)
-        {
-            if (!_warned) Log.Warn($"{Owner.Path}: LocalizedImage has no UiImage beside it");
-            _warned = true;
-            return;
-        }
-        if (PictureFor(_service.CurrentLanguage) is { } picture) image.Picture = picture;
+        if (PictureFor(localization.CurrentLanguage) is { } picture) image.Picture = picture;
     }
 
     public IEnumerable<string> CheckContent(IResources resources)

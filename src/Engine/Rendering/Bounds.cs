@@ -34,6 +34,17 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         new Vector3(Min.X, Max.Y, Max.Z), new Vector3(Max.X, Max.Y, Max.Z),
     };
 
+    /// <summary>Centre and half sizes of the axis-aligned box around this box after the row-vector matrix, without allocating.</summary>
+    public (Vector3 Center, Vector3 Extent) TransformedCenterExtent(Matrix4x4 m)
+    {
+        var e = Size * 0.5f;
+        var extent = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return (Vector3.Transform(Center, m), extent);
+    }
+
     /// <summary>The axis-aligned box around this box after the matrix.</summary>
     public Bounds Transformed(Matrix4x4 matrix) => Of(Corners().Select(c => Vector3.Transform(c, matrix)));
 }

@@ -32,17 +32,14 @@ public readonly struct Frustum
     /// <summary>False when the box (local bounds moved by the row-vector world matrix) is wholly outside the view.</summary>
     public bool Intersects(Bounds local, Matrix4x4 world)
     {
-        var c = local.Center;
-        var e = local.Size * 0.5f;
-        var center = Vector3.Transform(c, world);
-        // The world-axis half sizes of the turned box.
-        var extent = new Vector3(
-            MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z,
-            MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z,
-            MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
-        return Inside(_left, center, extent) && Inside(_right, center, extent) && Inside(_bottom, center, extent)
-            && Inside(_top, center, extent) && Inside(_near, center, extent) && Inside(_far, center, extent);
+        var (center, extent) = local.TransformedCenterExtent(world);
+        return Intersects(center, extent);
     }
+
+    /// <summary>False when the room-axis box of the given centre and half sizes is wholly outside the view.</summary>
+    public bool Intersects(Vector3 center, Vector3 extent) =>
+        Inside(_left, center, extent) && Inside(_right, center, extent) && Inside(_bottom, center, extent)
+        && Inside(_top, center, extent) && Inside(_near, center, extent) && Inside(_far, center, extent);
 
     private static bool Inside(Vector4 plane, Vector3 center, Vector3 extent)
     {

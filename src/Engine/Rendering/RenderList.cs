@@ -7,6 +7,9 @@ namespace Yashiki.Engine.Rendering;
 /// <summary>Collects what the world's cameras see, so the host only draws.</summary>
 public static class RenderList
 {
+    /// <summary>Point lights past this many get no bit in RenderItem.PointLights.</summary>
+    public const int MaskedPointLights = 32;
+
     /// <summary>For each active camera by depth: its drawn renderers (those whose bounds reach into its view) and particle emitters on its layers; and the lights.</summary>
     public static RenderFrame Build(World world, float screenWidth, float screenHeight)
     {
@@ -46,26 +49,42 @@ public static class RenderList
             }
         }
         frame.Ambient = new Color(ar, ag, ab);
+
+        // Each renderer's placement once a frame, whatever the number of cameras.
+        var points = new List<LightInfo>();
+        foreach (var l in frame.Lights)
+            if (l.Kind == LightKind.Point && points.Count < MaskedPointLights) points.Add(l);
+        var placed = new Placement[renderers.Count];
+        for (int k = 0; k < renderers.Count; k++)
+        {
+            var r = renderers[k];
+            var mesh = r.Mesh;
+            var world4 = r.Transform.WorldMatrix;
+            var (center, extent) = r.LocalBounds.TransformedCenterExtent(world4);
+            // A model's Size is only its tap area, so a model is never left out or unlit on it.
+            placed[k] = new Placement(mesh, world4, center, extent, mesh is null ? uint.MaxValue : LightsReaching(points, center, extent));
+        }
+
         // Stable: cameras of equal depth keep scene order.
         foreach (var cam in cameras.Select((c, i) => (c, i)).OrderBy(x => x.c.Depth).ThenBy(x => x.i).Select(x => x.c))
         {
             if (cam.Viewport.Width <= 0 || cam.Viewport.Height <= 0) continue;
             var pass = new CameraPass(cam, screenWidth, screenHeight);
             var frustum = Frustum.Of(pass);
-            foreach (var r in renderers)
+            for (int k = 0; k < renderers.Count; k++)
             {
+                var r = renderers[k];
                 if (!cam.Draws(r.Layer)) continue;
-                var mesh = r.Mesh;
+                ref readonly var p = ref placed[k];
+                var mesh = p.Mesh;
                 var model = r.ModelPath;
                 if (mesh is null && model is null) continue;
-                var world4 = r.Transform.WorldMatrix;
-                // A model's Size is only its tap area, so models are never left out on it.
-                if (mesh is not null && !frustum.Intersects(mesh.Bounds, world4)) continue;
-                float distance = Vector3.Distance(pass.Pose.Position, Vector3.Transform(r.LocalBounds.Center, world4));
+                if (mesh is not null && !frustum.Intersects(p.Center, p.Extent)) continue;
+                float distance = Vector3.Distance(pass.Pose.Position, p.Center);
                 if (mesh is null)
                 {
                     var m = r.Materials.Count > 0 ? r.Materials[0] : r.SharedMaterial;
-                    Add(pass, new RenderItem(r, null, model, default, m, world4, distance));
+                    Add(pass, new RenderItem(r, null, model, default, m, p.World, distance, 0, p.Lights));
                     continue;
                 }
                 for (int i = 0; i < mesh.SubMeshes.Count; i++)
@@ -73,7 +92,7 @@ public static class RenderList
                     // A sub-mesh without its own material takes the last one.
                     var m = r.Materials.Count == 0 ? r.SharedMaterial : r.Materials[Math.Min(i, r.Materials.Count - 1)];
                     if (m.Color.A <= 0f) continue;
-                    Add(pass, new RenderItem(r, mesh, null, mesh.SubMeshes[i], m, world4, distance, i));
+                    Add(pass, new RenderItem(r, mesh, null, mesh.SubMeshes[i], m, p.World, distance, i, p.Lights));
                 }
             }
             pass.Transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
@@ -85,6 +104,22 @@ public static class RenderList
         }
         return frame;
     }
+
+    /// <summary>Bit i set when point light i's range reaches into the room-axis box (its fall-off is zero at the range).</summary>
+    public static uint LightsReaching(IReadOnlyList<LightInfo> pointLights, Vector3 center, Vector3 extent)
+    {
+        uint mask = 0;
+        int n = Math.Min(pointLights.Count, MaskedPointLights);
+        for (int i = 0; i < n; i++)
+        {
+            var l = pointLights[i];
+            var d = Vector3.Max(Vector3.Abs(l.Position - center) - extent, Vector3.Zero);
+            if (d.LengthSquared() < l.Range * l.Range) mask |= 1u << i;
+        }
+        return mask;
+    }
+
+    private readonly record struct Placement(Mesh? Mesh, Matrix4x4 World, Vector3 Center, Vector3 Extent, uint Lights);
 
     private static void Add(CameraPass pass, RenderItem item)
     {

@@ -9,14 +9,13 @@ namespace Yashiki.Engine.Storage;
 /// killed at any moment keeps each flushed change whole. A damaged file is moved aside and the
 /// store starts fresh; a failed flush keeps the changes in memory and the next flush retries.
 /// </summary>
-public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+public sealed class SqliteKeyValueStore : TableKeyValueStore, IDisposable
 {
     /// <summary>The table as outside checks expect it.</summary>
     public const string Schema = "CREATE TABLE kv (key TEXT PRIMARY KEY, kind TEXT NOT NULL, value NOT NULL)";
 
     private const int SqliteError = 1, SqliteCorrupt = 11, SqliteFormat = 24, SqliteNotADatabase = 26;
 
-    private readonly ValueTable _table = new();
     private readonly Func<DateTime> _now;
     private SqliteConnection? _connection;
     private bool _failing;
@@ -39,31 +38,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// <summary>Where a damaged file was moved at opening, or null.</summary>
     public string? BrokenFileMovedTo { get; private set; }
 
-    /// <summary>True when a Set or Delete has not yet reached the file.</summary>
-    public bool HasUnflushedChanges => _table.HasPending;
-
-    /// <summary>Every key now held.</summary>
-    public IReadOnlyCollection<string> Keys => _table.Keys;
-
-    public bool HasKey(string key) => _table.Has(key);
-    public int GetInt(string key, int defaultValue = 0) => _table.TryGet<int>(key, out var v) ? v : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => _table.TryGet<float>(key, out var v) ? v : defaultValue;
-    public string GetString(string key, string defaultValue = "") => _table.TryGet<string>(key, out var v) ? v : defaultValue;
-    public void SetInt(string key, int value) => _table.Set(key, value);
-
-    public void SetFloat(string key, float value)
+    public override void Flush()
     {
-        // SQLite stores NaN as NULL, which the table refuses; letting it in would fail every later flush.
-        if (float.IsNaN(value)) { Log.Warn($"store: {key} not set, NaN cannot be saved"); return; }
-        _table.Set(key, value);
-    }
-
-    public void SetString(string key, string value) => _table.Set(key, value ?? throw new ArgumentNullException(nameof(value)));
-    public void DeleteKey(string key) => _table.Delete(key);
-
-    public void Flush()
-    {
-        if (!_table.HasPending) return;
+        if (!Table.HasPending) return;
         try
         {
             var connection = _connection ??= Connect();
@@ -80,7 +57,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             delete.CommandText = "DELETE FROM kv WHERE key = $key";
             var dKey = delete.Parameters.Add("$key", SqliteType.Text);
 
-            foreach (var (key, value) in _table.Pending)
+            foreach (var (key, value) in Table.Pending)
             {
                 if (value is null)
                 {
@@ -99,7 +76,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 upsert.ExecuteNonQuery();
             }
             tx.Commit();
-            _table.ClearPending();
+            Table.ClearPending();
             if (_failing)
             {
                 _failing = false;
@@ -213,7 +190,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 _ => null,
             };
             if (key is null || value is null) { skipped++; continue; }
-            _table.Load(key, value);
+            Table.Load(key, value);
         }
         if (skipped > 0) Log.Warn($"store: {skipped} unreadable entries in {FilePath} were skipped");
     }

@@ -106,8 +106,8 @@ public sealed class GameScriptHost(World world) : IScriptHost
     public void Skip(int checkpoint)
     {
         // The application controller loads the saved game and shows the title at its start: the
-        // skip goes after that, or the load would undo it.
-        StepUntil(TitleShown, "the title");
+        // skip goes after that (on the title or in play), or the load would undo it.
+        StepUntil(() => TitleShown() || ApplicationController.nowScreenNo != 0, "the title");
         World.Step(SKIP_FRAME);
         var chain = ProgressChain.Load() ?? throw ScriptException.Error("the chain of progress (Data/Chain) cannot be read");
         var app = World.FindWithTag(ApplicationController.TAG)!.GetComponent<ApplicationController>()

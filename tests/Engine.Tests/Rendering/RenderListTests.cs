@@ -162,4 +162,32 @@ public class RenderListTests
         Assert.Contains(plank, opaque);
         Assert.DoesNotContain(unturned, opaque);
     }
+
+    [Fact]
+    public void EachItemNamesThePointLightsWhoseRangeReachesItsBox()
+    {
+        var world = new World();
+        world.Create("Cam").AddComponent<Camera>();
+        var moonObj = world.Create("Moon");
+        moonObj.AddComponent<Light>().Kind = LightKind.Directional; // not counted among the point lights
+        Light Lamp(Vector3 at, float range)
+        {
+            var l = world.Create("Lamp").AddComponent<Light>();
+            l.Transform.LocalPosition = at;
+            l.Range = range;
+            return l;
+        }
+        // A 2 m box around (0, 0, 10): its faces at x = ±1, z = 9 and 11.
+        Lamp(new Vector3(0, 0, 10), 0.5f);       // 0: inside the box
+        Lamp(new Vector3(3, 0, 10), 2.5f);       // 1: 2 m from the side, reaches
+        Lamp(new Vector3(3, 0, 10), 1.5f);       // 2: falls short
+        Lamp(new Vector3(3, 3, 13), 3.4f);       // 3: the corner is sqrt 12 = 3.46 away, short
+        Lamp(new Vector3(3, 3, 13), 3.5f);       // 4: reaches the corner
+        var box = Renderer(world, "Box", new Vector3(0, 0, 10));
+        box.Shape = MeshShape.Box(new Vector3(2));
+
+        var item = Assert.Single(RenderList.Build(world, 100, 100).Passes[0].Opaque);
+
+        Assert.Equal(0b10011u, item.PointLights);
+    }
 }

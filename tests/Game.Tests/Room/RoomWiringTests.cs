@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Yashiki.Engine.Animation;
 using Yashiki.Engine.Audio;
 using Yashiki.Engine.Content;
@@ -145,6 +146,47 @@ public class RoomWiringTests
     // The world centre of the part's drawn box.
     private static Vector3 Middle(SceneObject part) =>
         part.Transform.TransformPoint(part.GetComponent<Yashiki.Engine.Rendering.MeshRenderer>()!.Shape.Center);
+
+    /// <summary>Every room part a close-up puzzle of the game's screens names by path (its "…Pass" settings) is in the house.</summary>
+    [Fact]
+    public void EveryRoomPartTheScreensPuzzlesNameIsInTheHouse()
+    {
+        var (room, _) = Model.Value;
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        var missing = new List<string>();
+        foreach (var file in Directory.GetFiles(Path.Combine(ContentRoot.Find(), "Screen"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), options);
+            foreach (var unit in Components(doc.RootElement))
+            {
+                if (!unit.TryGetProperty("type", out var type) || !type.GetString()!.StartsWith("UnitShikake", StringComparison.Ordinal)) continue;
+                // Units of a tag of their own find their parts in the screen's own model, not in the house.
+                if (unit.TryGetProperty("m_Tag", out var tag) && tag.GetString() != RoomController.TAG) continue;
+                string prefix = unit.TryGetProperty("m_ObjKyotsuPass", out var common) ? common.GetString() ?? "" : "";
+                foreach (var setting in unit.EnumerateObject().Where(p => p.Name.EndsWith("Pass", StringComparison.Ordinal) && p.Name != "m_ObjKyotsuPass"))
+                {
+                    var values = setting.Value.ValueKind == JsonValueKind.Array ? setting.Value.EnumerateArray().ToList() : [setting.Value];
+                    foreach (var v in values.Where(v => v.ValueKind == JsonValueKind.String && v.GetString()!.Length > 0))
+                    {
+                        string path = prefix + v.GetString();
+                        if ((room.Find(path) ?? (path.Contains('/') ? null : room.FindDeep(path))) is null)
+                            missing.Add($"{Path.GetFileName(file)}: {setting.Name} \"{path}\"");
+                    }
+                }
+            }
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    private static IEnumerable<JsonElement> Components(JsonElement node)
+    {
+        if (node.ValueKind != JsonValueKind.Object) yield break;
+        if (node.TryGetProperty("components", out var list))
+            foreach (var c in list.EnumerateArray()) yield return c;
+        if (node.TryGetProperty("children", out var children))
+            foreach (var child in children.EnumerateArray())
+                foreach (var c in Components(child)) yield return c;
+    }
 
     [Fact]
     public void TheAdoptedHouseSetsUpWithoutMissingParts()

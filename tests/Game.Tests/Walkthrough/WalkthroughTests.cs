@@ -36,12 +36,13 @@ public sealed class WalkthroughTests
     public void AWrongExpectationFailsAtItsLine()
     {
         var file = Path.Combine(Path.GetTempPath(), "yashiki-walk-" + Guid.NewGuid().ToString("N") + ".script");
-        File.WriteAllText(file, "skip 1\nexpect screen 100\nexpect flag 3 on\nexpect flag 4 on\n");
+        // A second skip, in play, puts the game back at the earlier checkpoint.
+        File.WriteAllText(file, "skip 2\nexpect flag 6 on\nskip 1\nexpect screen 100\nexpect flag 3 on\nexpect flag 4 on\n");
         try
         {
             var (result, _) = Play(file);
             Assert.Equal(ScriptOutcome.ExpectationFailed, result.Outcome);
-            Assert.Equal(4, result.Line);
+            Assert.Equal(6, result.Line);
         }
         finally { File.Delete(file); }
     }
