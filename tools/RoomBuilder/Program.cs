@@ -66,6 +66,8 @@ static void RoomSettings(Node room)
         (33, "rope_orita"), (35, "gaikotsu_okimono/set_item_gaikotsu_okimono")];
     string stops = string.Join(',', new[] { (3.820f, -13.395f), (3.820f, -13.475f), (3.853f, -13.470f), (3.520f, -13.480f), (3.720f, -13.490f) }
         .Select(p => Json.V(V(p.Item1, 0.581285f, p.Item2))));
+    // The little shrine's palette: white, red, black (the daruma's colours).
+    room.Component("{\"type\":\"ShikakeIroAwaseColor3\",\"m_Color\":[\"#F0ECE0\",\"#C4201C\",\"#1C1A1A\"]}");
     room.Component("{\"type\":\"RoomController\",\"m_GetItemObj\":[" + string.Join(',', get) + "],\"setItemInfo\":[" +
         string.Join(',', set.Select(x => $"{{\"eventNo\":{x.flag},\"setItemObj\":{Json.Str("@" + x.path)}}}")) + "],\"m_KokkuriCoinPos\":[" + stops + "]}");
 }

@@ -26,10 +26,10 @@ public static class Props
     }
 
     /// <summary>A hinged-door fixture: the tagged body and its leaf "tobira" whose origin is the hinge.</summary>
-    private static Node Hinged(Node room, string name, string tag, Vector3 at, Vector3 body, string mat, Vector3 hinge, Vector3 leafSize, Vector3 leafCenter)
+    private static Node Hinged(Node room, string name, string tag, Vector3 at, Vector3 body, string mat, Vector3 hinge, Vector3 leafSize, Vector3 leafCenter, string? leafMat = null)
     {
         var f = room.Add(name, at).WithTag(tag).Mesh(Shapes.Box(body), mat);
-        f.Add("tobira", hinge).Mesh(Shapes.Box(leafSize, leafCenter), Mats.Wood);
+        f.Add("tobira", hinge).Mesh(Shapes.Box(leafSize, leafCenter), leafMat ?? Mats.Wood);
         return f;
     }
 
@@ -118,12 +118,21 @@ public static class Props
         p.Box("emaki", V(-7.62f, 2.10f, 2.60f), V(0.01f, 0.30f, 1.20f), Mats.Tex(Textures.Parade()));
         // Junction box low on the north wall, the shrine above it on a shelf, the painted screen on the floor.
         // South wall: the junction box where the telephone wire comes in, the little shrine on its shelf, the painted screen.
-        p.Box("setsuzoku_bako", V(-9.90f, 0.40f, 3.90f), V(0.30f, 0.30f, 0.10f), Mats.Iron);
+        var junction = p.Box("setsuzoku_bako", V(-9.90f, 0.40f, 3.90f), V(0.30f, 0.30f, 0.10f), Mats.Iron);
+        // Its five levers point out of the box's face; the holder faces the room, so the switch unit's
+        // "up" tilt lifts them and lever 1 is on the viewer's left.
+        var levers = junction.Add("levers", V(0, 0, -0.05f), V(0, 180, 0));
+        for (int i = 0; i < 5; i++)
+            levers.Add($"lever{i + 1}", V(0.10f - 0.05f * i, 0, 0)).Part("lever", V(0, 0, 0.04f), Shapes.Box(V(0.015f, 0.015f, 0.08f)), Mats.Brass);
         p.Box("kamidana", V(-11.60f, 1.75f, 3.80f), V(0.90f, 0.04f, 0.35f), Mats.Wood);
         var shrine = room.Add("hokora", V(-11.60f, 1.95f, 3.80f)).WithTag("Hiraki4").Mesh(Shapes.Box(V(0.40f, 0.36f, 0.26f)), Mats.LightWood);
         shrine.Add("tobira_L", V(-0.17f, 0, -0.131f)).Mesh(Shapes.Box(V(0.17f, 0.30f, 0.01f), V(0.085f, 0, 0)), Mats.Wood);
         shrine.Add("tobira_R", V(0.17f, 0, -0.131f)).Mesh(Shapes.Box(V(0.17f, 0.30f, 0.01f), V(-0.085f, 0, 0)), Mats.Wood);
         shrine.Part("yane", V(0, 0.21f, 0), Shapes.Box(V(0.48f, 0.05f, 0.34f)), Mats.Lacquer);
+        // Three round mirror buttons on the shelf before the doors, left to right as seen from the room;
+        // the colour unit paints them.
+        for (int i = 0; i < 3; i++)
+            shrine.Part($"button{i + 1}", V(-0.12f + 0.12f * i, -0.08f, -0.17f), Shapes.Cylinder(0.035f, 0.01f, 16, rot: V(90, 0, 0)), Mats.Plain("#F0ECE0"));
         p.Box("byobu", V(-12.60f, 0.45f, 3.50f), V(1.20f, 0.70f, 0.03f), Mats.Painted("Noise", "#C8A860", "#B09048", 4, 64, seed: 61));
         // The ladder's chain and its left-right padlock stay in the alcove when the ladder is taken.
         p.Box("kusari_jo", V(-14.40f, 0.90f, -2.10f), V(0.04f, 0.10f, 0.08f), Mats.Bronze);
@@ -167,8 +176,12 @@ public static class Props
         }
         p.Box("kura_tana_ue", V(-15.20f, 1.85f, 3.75f), V(0.90f, 0.03f, 0.35f), Mats.Wood);
         var clock = Hinged(room, "okidokei", "Hiraki5", V(-15.20f, 2.03f, 3.70f), V(0.30f, 0.33f, 0.16f), Mats.Wood,
-            V(0.13f, 0, -0.081f), V(0.26f, 0.29f, 0.005f), V(-0.13f, 0, 0));
+            V(0.13f, 0, -0.081f), V(0.26f, 0.29f, 0.005f), V(-0.13f, 0, 0), Mats.Plain("#D8E8F030"));
         clock.Part("face", V(0, 0.03f, -0.079f), Shapes.Cylinder(0.10f, 0.004f, 20, rot: V(90, 0, 0)), Mats.Plain("#E8DCC0"));
+        // The two hands turn about the face's axis; the holder faces the room so +30° steps go clockwise as seen.
+        var hands = clock.Add("hari", V(0, 0.03f, -0.084f), V(0, 180, 0));
+        hands.Add("hari_short").Part("stick", V(0, 0.03f, 0), Shapes.Box(V(0.010f, 0.06f, 0.002f)), Mats.Lacquer);
+        hands.Add("hari_long").Part("stick", V(0, 0.045f, 0.002f), Shapes.Box(V(0.006f, 0.09f, 0.002f)), Mats.Lacquer);
         var tiles = Drawer(room, "tairu_bako", "Hikidashi3", V(-15.40f, 0.215f, 1.20f), V(0.40f, 0.20f, 0.40f),
             V(0, -0.03f, -0.02f), V(0.34f, 0.08f, 0.36f), Mats.Wood);
         tiles.Part("tiles", V(0, 0.101f, 0), Shapes.Box(V(0.30f, 0.004f, 0.30f)), Mats.Plain("#A89878"));
