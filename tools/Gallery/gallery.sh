@@ -2,23 +2,31 @@
 # Renders every camera placement of the camera sheet on the house, with the real host, to
 # artifacts/gallery/screen<N>.png, and puts them on one labelled contact sheet,
 # docs/gallery/placements.png. From anywhere in the repository:
-#   tools/Gallery/gallery.sh [--size WxH] [--jobs N] [--sheet-only]
+#   tools/Gallery/gallery.sh [--checkpoint N] [--flags "F ..."] [--size WxH] [--jobs N] [--sheet-only]
 # Needs dotnet, xvfb-run (Debian xvfb), montage (Debian imagemagick) and python3.
-# The house shows its start state: every door shut, every character at its start.
+# The house is restored by the game's room controller at checkpoint N of the chain of progress
+# (default 0, a new game: doors shut, dolls and books shuffled, every character at its start), with
+# the --flags set on top (a state halfway through a stretch, e.g. --checkpoint 7 --flags "26 88").
 set -euo pipefail
 
 size=360x640
 jobs=4
+checkpoint=0
+flags=""
 sheet_only=0
 while [ $# -gt 0 ]; do
     case "$1" in
+        --checkpoint) checkpoint="$2"; shift 2 ;;
+        --flags) flags="$2"; shift 2 ;;
         --size) size="$2"; shift 2 ;;
         --jobs) jobs="$2"; shift 2 ;;
         --sheet-only) sheet_only=1; shift ;;
-        *) echo "gallery.sh: unknown argument '$1' (use --size WxH, --jobs N, --sheet-only)" >&2; exit 2 ;;
+        *) echo "gallery.sh: unknown argument '$1' (use --checkpoint N, --flags 'F ...', --size WxH, --jobs N, --sheet-only)" >&2; exit 2 ;;
     esac
 done
 case "$size" in *[!0-9x]*|x*|*x|*x*x*|"") echo "gallery.sh: --size wants WxH, got '$size'" >&2; exit 2 ;; esac
+case "$checkpoint" in ''|*[!0-9]*) echo "gallery.sh: --checkpoint wants 0 to 22, got '$checkpoint'" >&2; exit 2 ;; esac
+case "$flags" in *[!0-9\ ]*) echo "gallery.sh: --flags wants flag numbers, got '$flags'" >&2; exit 2 ;; esac
 case "$jobs" in ''|*[!0-9]*|0) echo "gallery.sh: --jobs wants a whole number above 0, got '$jobs'" >&2; exit 2 ;; esac
 
 for tool in dotnet xvfb-run montage python3; do
@@ -31,6 +39,39 @@ views="$out/views"
 sheet="$repo/content/Data/RoomCameraPos.json"
 [ -f "$sheet" ] || { echo "gallery.sh: no camera sheet at $sheet" >&2; exit 2; }
 mkdir -p "$out" "$views"
+
+# The house as the room controller leaves it at the checkpoint: the model with every object's pose
+# and activity replaced by the restored ones.
+if [ "$sheet_only" = 0 ]; then
+    dotnet run --project "$repo/tools/Gallery/RoomPose" -v q -- "$repo/content" "$checkpoint" "$out/pose.json" $flags 2>"$out/pose.log" \
+        || { cat "$out/pose.log" >&2; echo "gallery.sh: the house could not be restored at checkpoint $checkpoint" >&2; exit 1; }
+    [ -L "$views/Room" ] && rm "$views/Room"
+    mkdir -p "$views/Room"
+    ln -sfn "$repo/content/Room/Tex" "$views/Room/Tex"
+    python3 - "$repo/content/Room/Room.json" "$out/pose.json" "$views/Room/Room.json" <<'PY'
+import json, re, sys
+model, poses, target = sys.argv[1:4]
+with open(model, encoding="utf-8") as f:
+    room = json.loads(re.sub(r"^\s*//.*$", "", f.read(), flags=re.M))
+with open(poses, encoding="utf-8") as f:
+    by_path = {}
+    for p in json.load(f):
+        by_path.setdefault(p["path"], []).append(p)
+FIXTURES = {"HikidashiController", "HirakiController", "ShojiController", "LastDoor"}
+def walk(node, prefix):
+    for child in node.get("children", []):
+        path = prefix + child.get("name", "")
+        if by_path.get(path):
+            p = by_path[path].pop(0)
+            child["position"], child["rotation"], child["active"] = p["position"], p["rotation"], p["active"]
+        # The pose is already the restored one; left on, the fixtures would put their parts back shut.
+        child["components"] = [c for c in child.get("components", []) if c.get("type") not in FIXTURES]
+        walk(child, path + "/")
+walk(room, "")
+with open(target, "w", encoding="utf-8") as f:
+    json.dump(room, f)
+PY
+fi
 
 # One scene per camera row: a main camera at the row's placement and the house as a prefab. The
 # view folder is a content root of its own that links every folder of the real content, so the
@@ -76,10 +117,12 @@ if [ "$sheet_only" = 0 ]; then
         shot() {
             n="$1"
             rm -f "$out/screen$n.png"
-            if ! dotnet "$host" --content "$views" --scene "GalleryView$n" --size "$size" --seed 1 \
-                    --data-dir "$out/data$n" --frames 3 --screenshot "$out/screen$n.png" >"$out/screen$n.log" 2>&1; then
-                echo "screen $n: the host failed (see artifacts/gallery/screen$n.log)" >&2
-            fi
+            # A window now and then fails to open on a busy X server; a second try gets it.
+            for try in 1 2 3; do
+                dotnet "$host" --content "$views" --scene "GalleryView$n" --size "$size" --seed 1 \
+                    --data-dir "$out/data$n" --frames 3 --screenshot "$out/screen$n.png" >"$out/screen$n.log" 2>&1 && return 0
+            done
+            echo "screen $n: the host failed (see artifacts/gallery/screen$n.log)" >&2
         }
         export -f shot
         printf "%s\n" $screens | xargs -P "$jobs" -I{} bash -c "shot {}"
@@ -99,4 +142,4 @@ montage "${tiles[@]}" -geometry 135x240+3+3 -tile 12x -background "#202020" -fil
 # 256 colours, undithered, over the whole sheet at once: under half the size, and it looks the same.
 montage "$out/placements-full.png" -mode concatenate +dither -colors 256 "PNG8:$repo/docs/gallery/placements.png"
 count=$(echo "$screens" | wc -w)
-echo "gallery: $count placements, $missing without a picture; artifacts/gallery/screen<N>.png, docs/gallery/placements.png ($(( $(stat -c %s "$repo/docs/gallery/placements.png") / 1024 )) KB)"
+echo "gallery: $count placements at checkpoint $checkpoint${flags:+ with flags $flags}, $missing without a picture; artifacts/gallery/screen<N>.png, docs/gallery/placements.png ($(( $(stat -c %s "$repo/docs/gallery/placements.png") / 1024 )) KB)"

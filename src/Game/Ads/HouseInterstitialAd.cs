@@ -1,26 +1,21 @@
 using Yashiki.Engine;
-using Yashiki.Engine.Scene;
 
 namespace Yashiki.Game.Ads;
 
 /// <summary>A house interstitial: a full-screen page with a close button.</summary>
-public sealed class HouseInterstitialAd : IAdInterstitialAd
+public sealed class HouseInterstitialAd : HouseAdPage, IAdInterstitialAd
 {
-    private readonly HouseAdNetwork _network;
     private bool _destroyed;
 
-    internal HouseInterstitialAd(HouseAdNetwork network) => _network = network;
+    internal HouseInterstitialAd(HouseAdNetwork network) : base(network) { }
 
     public event Action? FailedToLoad;
-    public event Action? Closed;
 
     public bool IsLoaded { get; private set; }
-    /// <summary>The page while it is shown.</summary>
-    public SceneObject? Page { get; private set; }
     /// <summary>True once disposed of.</summary>
     public bool IsDestroyed => _destroyed;
 
-    public void Load(AdRequest request) => _network.Load(
+    public void Load(AdRequest request) => Network.Load(
         () => { if (!_destroyed) IsLoaded = true; },
         () => { if (!_destroyed) FailedToLoad?.Invoke(); });
 
@@ -28,25 +23,10 @@ public sealed class HouseInterstitialAd : IAdInterstitialAd
     {
         if (!IsLoaded || _destroyed) return;
         IsLoaded = false;
-        Page = _network.FullScreen("Interstitial", Color.FromBytes(16, 10, 14));
+        Page = Network.FullScreen("Interstitial", Color.FromBytes(16, 10, 14));
         HouseAdNetwork.Label(Page, "Title", "A word from the house", 48, 0, 200, 640, 120);
         HouseAdNetwork.Label(Page, "Body", "Lanterns, paper doors and one more night in the old house.", 32, 0, 40, 600, 200);
-        HouseAdNetwork.Button(Page, "CloseButton", "X", 300, 560, 90, 90, Close);
-    }
-
-    private void Close()
-    {
-        if (Page is null) return;
-        RemovePage();
-        Closed?.Invoke();
-    }
-
-    private void RemovePage()
-    {
-        if (Page is null) return;
-        Page.SetActive(false);
-        Page.World.Destroy(Page);
-        Page = null;
+        HouseAdNetwork.Button(Page, "CloseButton", "X", 300, 560, 90, 90, CloseByPlayer);
     }
 
     public void Destroy()

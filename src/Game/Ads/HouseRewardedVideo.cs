@@ -1,6 +1,5 @@
 using System.Globalization;
 using Yashiki.Engine;
-using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
 
 namespace Yashiki.Game.Ads;
@@ -9,33 +8,29 @@ namespace Yashiki.Game.Ads;
 /// The house rewarded video: a full-screen page that counts down the video's seconds; the
 /// reward comes when the count ends, and the skip button closes it without one.
 /// </summary>
-public sealed class HouseRewardedVideo : IRewardedVideoService
+public sealed class HouseRewardedVideo : HouseAdPage, IRewardedVideoService
 {
-    private readonly HouseAdNetwork _network;
     private float _remaining;
     private UiText? _countdown;
     private bool _loading;
 
-    internal HouseRewardedVideo(HouseAdNetwork network) => _network = network;
+    internal HouseRewardedVideo(HouseAdNetwork network) : base(network) { }
 
     public event Action? Loaded;
     public event Action? FailedToLoad;
     public event Action? Started;
     public event Action? Rewarded;
-    public event Action? Closed;
 
     public bool IsLoaded { get; private set; }
-    /// <summary>The page while the video plays.</summary>
-    public SceneObject? Page { get; private set; }
     /// <summary>Seconds left of the video playing.</summary>
     public float Remaining => _remaining;
 
     public void Load(AdRequest request, string unitId)
     {
-        _network.NoteVideoRequest(unitId);
+        Network.NoteVideoRequest(unitId);
         if (IsLoaded || _loading) return;
         _loading = true;
-        _network.Load(
+        Network.Load(
             () => { _loading = false; IsLoaded = true; Loaded?.Invoke(); },
             () => { _loading = false; FailedToLoad?.Invoke(); });
     }
@@ -44,12 +39,12 @@ public sealed class HouseRewardedVideo : IRewardedVideoService
     {
         if (!IsLoaded || Page is not null) return;
         IsLoaded = false;
-        _remaining = _network.Settings.VideoSeconds;
-        Page = _network.FullScreen("RewardedVideo", Color.FromBytes(8, 8, 12));
+        _remaining = Network.Settings.VideoSeconds;
+        Page = Network.FullScreen("RewardedVideo", Color.FromBytes(8, 8, 12));
         HouseAdNetwork.Label(Page, "Title", "Advertisement", 48, 0, 300, 640, 100);
         HouseAdNetwork.Label(Page, "Body", "The house keeps its lanterns lit for you.", 32, 0, 100, 600, 200);
         _countdown = HouseAdNetwork.Label(Page, "Countdown", "", 40, 0, -150, 600, 80);
-        HouseAdNetwork.Button(Page, "SkipButton", "Skip (no reward)", 0, -450, 420, 96, Skip);
+        HouseAdNetwork.Button(Page, "SkipButton", "Skip (no reward)", 0, -450, 420, 96, CloseByPlayer);
         ShowCount();
         Started?.Invoke();
     }
@@ -65,7 +60,7 @@ public sealed class HouseRewardedVideo : IRewardedVideoService
         }
         RemovePage();
         Rewarded?.Invoke();
-        Closed?.Invoke();
+        RaiseClosed();
     }
 
     private void ShowCount()
@@ -75,19 +70,10 @@ public sealed class HouseRewardedVideo : IRewardedVideoService
         _countdown.Value = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
     }
 
-    private void Skip()
+    private protected override void RemovePage()
     {
         if (Page is null) return;
-        RemovePage();
-        Closed?.Invoke();
-    }
-
-    private void RemovePage()
-    {
-        if (Page is null) return;
-        Page.SetActive(false);
-        Page.World.Destroy(Page);
-        Page = null;
+        base.RemovePage();
         _countdown = null;
     }
 }

@@ -1,11 +1,7 @@
 using System.Numerics;
 using Yashiki.Engine.Content;
-using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
-using Yashiki.Engine.Ui;
-using Yashiki.Game.Core;
-using Yashiki.Game.Puzzles;
-using Yashiki.Game.Tests.Core;
+using Yashiki.Game.Tests.Fakes;
 
 namespace Yashiki.Game.Tests.Puzzles;
 
@@ -14,108 +10,32 @@ namespace Yashiki.Game.Tests.Puzzles;
 /// loaded under a canvas of 720 x 1280 (one unit a pixel); taps go through the input queue and the
 /// real hit test, one frame each.
 /// </summary>
-internal sealed class PuzzleWorld
+internal sealed class PuzzleWorld : ScreenWorld
 {
-    public const float Frame = 1 / 60f;
+    // Again here: tests import this world's statics, and an import leaves out inherited ones.
+    public new const float Frame = ScreenWorld.Frame;
 
-    public readonly GameWorld Game = new();
-    public readonly List<string> Cues = new();
     public readonly SceneObject Room;
-    public SceneObject Screen { get; private set; }
-    private readonly SceneObject _canvas;
-    private readonly FileResources _resources;
-    private readonly UiSystem _ui;
+    public SceneObject Screen => ShownScreen!;
 
-    public static string ContentRoot { get; } = FindContent();
+    public static string ContentRoot { get; } = RepoPath(Path.Combine("tests", "Content", "Puzzles"));
 
-    public PuzzleWorld(string screen, params string[] rooms)
+    public PuzzleWorld(string screen, params string[] rooms) : base(new())
     {
-        _ui = UiSystem.Install(World, 720, 1280);
-        foreach (var tag in new[] { "UIController", "AudioMixerController", "PanelWall", "ItemController" })
-        {
-            var o = World.Create(tag);
-            o.Tag = tag;
-            o.AddComponent<CueRecorder>().Log = Cues;
-        }
-        var resources = _resources = new FileResources(ContentRoot, world: World);
-        World.Services.Set<IResources>(resources);
-        Room = resources.Instantiate("Room/PuzzleRoom") ?? throw new InvalidOperationException("test room did not load");
-        foreach (var extra in rooms) _ = resources.Instantiate(extra) ?? throw new InvalidOperationException(extra + " did not load");
-        _canvas = World.Create("PanelWallCanvas");
-        _canvas.AddComponent<Canvas>();
-        Screen = Load(screen);
+        InstallUi(new[] { "UIController", "AudioMixerController", "PanelWall", "ItemController" }, o => o.AddComponent<CueRecorder>().Log = Cues);
+        UseResources(new FileResources(ContentRoot, world: World));
+        Room = Instantiate("Room/PuzzleRoom");
+        foreach (var extra in rooms) _ = Instantiate(extra);
+        CreateCanvas();
+        Enter(screen);
     }
-
-    /// <summary>Leaves the screen and enters it again, as the panel does: the old content goes, a fresh one is built.</summary>
-    public void Reenter(string screen)
-    {
-        World.Destroy(Screen);
-        World.Step(Frame);
-        Screen = Load(screen);
-    }
-
-    private SceneObject Load(string screen)
-    {
-        var o = _resources.Instantiate("Screen/" + screen, _canvas) ?? throw new InvalidOperationException(screen + " did not load");
-        World.Step(Frame);
-        return o;
-    }
-
-    public World World => Game.World;
-
-    /// <summary>What the screen does when its camera arrives: "MoveEnd" to each direct child tagged "UnitShikake".</summary>
-    public void Arrive()
-    {
-        foreach (var child in Screen.Children.ToArray())
-            if (child.CompareTag(UnitShikake.TAG) && child.ActiveInHierarchy) Messenger.SendSilent(child, "MoveEnd");
-    }
-
-    public T Unit<T>(string name) where T : UnitShikake =>
-        Screen.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException("no unit " + name);
 
     public SceneObject Part(string path) => Room.Find(path) ?? World.Find(path) ?? throw new InvalidOperationException("no part " + path);
-
-    /// <summary>Taps the tap area at GrpButtonObj/area of the unit through the input queue; false when no tap could reach it.</summary>
-    public bool Tap(string unit, string area)
-    {
-        var element = Screen.Find(unit + "/" + UnitShikake.GRP_BUTTON_OBJ + "/" + area)
-            ?? throw new InvalidOperationException($"no tap area {unit}/{area}");
-        if (UiHitTest.Probe(element).Status != UiTapStatus.Reachable) return false;
-        var centre = UiHitTest.CentreOf(element)!.Value;
-        _ui.Input.Press(centre);
-        _ui.Input.Release(centre);
-        World.Step(Frame);
-        return true;
-    }
-
-    /// <summary>Taps, then lets the turn or press finish.</summary>
-    public void TapAndSettle(string unit, string area, float settle = 0.2f)
-    {
-        Assert.True(Tap(unit, area), $"{unit}/{area} cannot be tapped");
-        Run(settle);
-    }
-
-    public void Run(float seconds)
-    {
-        int frames = (int)Math.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    /// <summary>The saved flag string's digit for flag n, or -1 when nothing was saved.</summary>
-    public int SavedFlag(int n) =>
-        Game.Fake.Values.TryGetValue(Const.StoreKey.EventInfo, out var v) && v is string s && n < s.Length ? s[n] - '0' : -1;
 
     public static void AssertTurned(SceneObject part, Vector3 euler)
     {
         var expected = EulerMath.FromEuler(euler);
         var actual = part.Transform.LocalRotation;
         Assert.True(Math.Abs(Quaternion.Dot(expected, actual)) > 0.9999f, $"{part.Path} is at {part.Transform.LocalEulerAngles}, expected {euler}");
-    }
-
-    private static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Yashiki.sln"))) return Path.Combine(d.FullName, "tests", "Content", "Puzzles");
-        throw new DirectoryNotFoundException("No Yashiki.sln above " + AppContext.BaseDirectory);
     }
 }

@@ -1,12 +1,8 @@
 using System.Numerics;
 using Yashiki.Engine.Content;
-using Yashiki.Engine.Messaging;
 using Yashiki.Engine.Scene;
-using Yashiki.Engine.Ui;
-using Yashiki.Game.Core;
-using Yashiki.Game.Puzzles;
 using Yashiki.Game.Room;
-using Yashiki.Game.Tests.Core;
+using Yashiki.Game.Tests.Fakes;
 
 namespace Yashiki.Game.Tests.Puzzles.Families2;
 
@@ -15,64 +11,30 @@ namespace Yashiki.Game.Tests.Puzzles.Families2;
 /// one test screen under a 720 x 1280 canvas (one unit a pixel). Taps go through the input queue
 /// and the real hit test, one frame each.
 /// </summary>
-internal sealed class Puzzles2World
+internal sealed class Puzzles2World : ScreenWorld
 {
-    public const float Frame = 1 / 60f;
+    // Again here: tests import this world's statics, and an import leaves out inherited ones.
+    public new const float Frame = ScreenWorld.Frame;
 
-    public readonly GameWorld Game = new();
-    public readonly List<string> Cues = new();
     public readonly SceneObject Room;
-    public SceneObject Screen { get; private set; }
-    private readonly SceneObject _canvas;
-    private readonly FileResources _resources;
-    private readonly UiSystem _ui;
+    public SceneObject Screen => ShownScreen!;
 
-    public static string ContentRoot { get; } = FindContent();
+    public static string ContentRoot { get; } = RepoPath(Path.Combine("tests", "Content", "Puzzles2"));
 
-    public Puzzles2World(string screen)
+    public Puzzles2World(string screen) : base(new())
     {
-        _ui = UiSystem.Install(World, 720, 1280);
-        foreach (var tag in new[] { "UIController", "AudioMixerController", "PanelWall", "ItemController" })
-        {
-            var o = World.Create(tag);
-            o.Tag = tag;
-            o.AddComponent<CueRecorder>().Log = Cues;
-        }
+        InstallUi(new[] { "UIController", "AudioMixerController", "PanelWall", "ItemController" }, o => o.AddComponent<CueRecorder>().Log = Cues);
         Game.AddController();
-        _resources = new FileResources(ContentRoot, world: World);
-        World.Services.Set<IResources>(_resources);
-        Room = _resources.Instantiate("Room/Puzzles2Room") ?? throw new InvalidOperationException("test room did not load");
+        UseResources(new FileResources(ContentRoot, world: World));
+        Room = Instantiate("Room/Puzzles2Room");
         Room.AddComponent<RoomCues>().Log = Cues;
-        _canvas = World.Create("PanelWallCanvas");
-        _canvas.AddComponent<Canvas>();
+        CreateCanvas();
         World.Step(Frame);                                   // the controller's start-up
-        Screen = Load(screen);
+        Enter(screen);
     }
 
-    public World World => Game.World;
-
-    /// <summary>Leaves the screen and builds it afresh, as the panel does.</summary>
-    public void Reenter(string? screen = null)
-    {
-        screen ??= Screen.Name.Replace("Screen", "");
-        World.Destroy(Screen);
-        World.Step(Frame);
-        Screen = Load(screen);
-    }
-
-    private SceneObject Load(string screen)
-    {
-        var o = _resources.Instantiate("Screen/" + screen, _canvas) ?? throw new InvalidOperationException(screen + " did not load");
-        World.Step(Frame);
-        return o;
-    }
-
-    /// <summary>The camera has arrived: "MoveEnd" to each direct child tagged "UnitShikake".</summary>
-    public void Arrive()
-    {
-        foreach (var child in Screen.Children.ToArray())
-            if (child.CompareTag(UnitShikake.TAG) && child.ActiveInHierarchy) Messenger.SendSilent(child, "MoveEnd");
-    }
+    /// <summary>Leaves the screen and builds the same one afresh, as the panel does.</summary>
+    public void Reenter() => Reenter(Screen.Name.Replace("Screen", ""));
 
     /// <summary>The room set-up, as the title or a new game runs it.</summary>
     public void SetRoom()
@@ -81,23 +43,7 @@ internal sealed class Puzzles2World
         room.SetRoom();
     }
 
-    public T Unit<T>(string name) where T : UnitShikake =>
-        Screen.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException("no unit " + name);
-
     public SceneObject Part(string path) => Room.Find(path) ?? throw new InvalidOperationException("no part " + path);
-
-    /// <summary>Taps unit/GrpButtonObj/area through the input queue; false when no tap could reach it.</summary>
-    public bool Tap(string unit, string area)
-    {
-        var element = Screen.Find(unit + "/" + UnitShikake.GRP_BUTTON_OBJ + "/" + area)
-            ?? throw new InvalidOperationException($"no tap area {unit}/{area}");
-        if (UiHitTest.Probe(element).Status != UiTapStatus.Reachable) return false;
-        var centre = UiHitTest.CentreOf(element)!.Value;
-        _ui.Input.Press(centre);
-        _ui.Input.Release(centre);
-        World.Step(Frame);
-        return true;
-    }
 
     /// <summary>Taps each area in turn and lets each move finish.</summary>
     public void Taps(string unit, float settle, params string[] areas)
@@ -109,27 +55,10 @@ internal sealed class Puzzles2World
         }
     }
 
-    public void Run(float seconds)
-    {
-        int frames = (int)Math.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    /// <summary>The saved flag string's digit for flag n, or -1 when nothing was saved.</summary>
-    public int SavedFlag(int n) =>
-        Game.Fake.Values.TryGetValue(Const.StoreKey.EventInfo, out var v) && v is string s && n < s.Length ? s[n] - '0' : -1;
-
     public static void AssertTurned(SceneObject part, Vector3 euler)
     {
         var expected = EulerMath.FromEuler(euler);
         Assert.True(Math.Abs(Quaternion.Dot(expected, part.Transform.Rotation)) > 0.9999f,
             $"{part.Path} is at {part.Transform.LocalEulerAngles}, expected {euler}");
-    }
-
-    private static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Yashiki.sln"))) return Path.Combine(d.FullName, "tests", "Content", "Puzzles2");
-        throw new DirectoryNotFoundException("No Yashiki.sln above " + AppContext.BaseDirectory);
     }
 }
