@@ -137,7 +137,7 @@ public static class Props
         // The ladder's chain and its left-right padlock stay in the alcove when the ladder is taken.
         p.Box("kusari_jo", V(-14.40f, 0.90f, -2.10f), V(0.04f, 0.10f, 0.08f), Mats.Bronze);
         // The rokurokubi's shoji: the lattice in front of the back room (the paper is its own object).
-        room.Add("rokurokubi_koshi", V(-14.00f, 1.425f, -4.95f)).Mesh(Shapes.Box(V(0.02f, 2.15f, 2.10f)), Mats.Tex(Textures.Shoji("koshi_rokuro", 4, 8, false), "#FFFFFFFD"));
+        room.Add("rokurokubi_koshi", V(-14.00f, 1.425f, -4.95f)).Mesh(Shapes.Box(V(0.02f, 2.15f, 2.10f)), Mats.Tex(Textures.Shoji("koshi_rokuro", 4, 8, false, paper: false), "#FFFFFFFD"));
         // The alcove: a hanging scroll, the ladder chained inside (pick-up), and the ladder against the eaves (set item).
         p.Box("kakejiku", V(-14.88f, 1.35f, -1.765f), V(0.01f, 1.10f, 0.45f), Mats.Tex(Textures.Scroll()));
         var ladder = Ladder(room.Add("get_item_hashigo", V(-14.60f, 0.215f, -2.35f)), 1.9f);

@@ -71,11 +71,12 @@ public static class Textures
     }
 
     /// <summary>A shoji panel: paper, a 4 × 6 lattice, frame and a wooden kick panel at the bottom.</summary>
-    public static string Shoji(string name = "shoji", int cols = 4, int rows = 6, bool kick = true)
+    public static string Shoji(string name = "shoji", int cols = 4, int rows = 6, bool kick = true, bool paper = true)
     {
         const int w = 112, h = 200;
-        var c = new Canvas(w, h, Rgb(246, 240, 226));
-        c.Grain(0.025f, 7);
+        // Without paper the cells stay clear: a bare lattice to see through.
+        var c = new Canvas(w, h, paper ? Rgb(246, 240, 226) : Rgb(0, 0, 0, 0));
+        if (paper) c.Grain(0.025f, 7);
         uint wood = Rgb(120, 88, 56);
         int frame = 4, kickH = kick ? 28 : 0;
         int innerTop = frame, innerBottom = h - frame - kickH;

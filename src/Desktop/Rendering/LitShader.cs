@@ -118,8 +118,9 @@ public sealed unsafe class LitShader : IDisposable
         p.Ambient = Raylib.GetShaderLocation(p.Shader, "ambientColour");
         p.MoonDir = Raylib.GetShaderLocation(p.Shader, "moonDirection");
         p.MoonColour = Raylib.GetShaderLocation(p.Shader, "moonColour");
-        p.PointPosRange = Raylib.GetShaderLocation(p.Shader, "pointPositionRange");
-        p.PointColour = Raylib.GetShaderLocation(p.Shader, "pointColour");
+        // Without lights the compiler drops their arrays; asking for them would only log a warning.
+        p.PointPosRange = points > 0 ? Raylib.GetShaderLocation(p.Shader, "pointPositionRange") : -1;
+        p.PointColour = points > 0 ? Raylib.GetShaderLocation(p.Shader, "pointColour") : -1;
         p.Emissive = Raylib.GetShaderLocation(p.Shader, "emissiveColour");
         p.Unlit = Raylib.GetShaderLocation(p.Shader, "unlit");
         // DrawMesh fills these standard slots by itself once they are known.

@@ -74,8 +74,13 @@ public sealed class TestSkipBoardTests
         var save = menu.Find("GrpDebugButton/DebugSaveButton")!.GetComponent<DebugSaveButton>()!;
         App.eventInfo[5] = true;
         App.itemTBL[0] = 99;
+        App.itemTBL[1] = I.PEN;
+        App.itemInfo[I.PEN] = Const.ItemInfo.GET_ITEM;
         load.OnLoadButton();
         Assert.DoesNotContain(true, App.eventInfo);
+        Assert.All(App.itemTBL, slot => Assert.Equal(99, slot));
+        Assert.All(App.itemInfo, s => Assert.Equal(Const.ItemInfo.NO_ITEM, s));
+        Assert.Equal(99, w.Store.Values["Item2"]);
         Assert.Equal(new string('0', 100), w.Store.Values["EventInfo"]);
         Assert.Equal(1, App.saveGameOn);
         Assert.Equal(new[] { "AudioMixerController.PlaySystemButtonTapSound", "UIController.DispTitle" }, w.Log);

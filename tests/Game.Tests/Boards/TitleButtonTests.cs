@@ -33,6 +33,17 @@ public sealed class TitleButtonTests
     }
 
     [Fact]
+    public void TheSavedMarkIsOnDiskBeforeTheNewGameStarts()
+    {
+        var w = new BoardWorld();
+        w.World.FindWithTag("UIController")!.GetComponent<Recorder>()!.Log = w.Store.Log;   // one log for store and interface
+        var title = w.Open("Board/TitleButtonObj");
+        w.Tap(title, "StartButton");
+        w.Run(0.25f);
+        Assert.Equal(new[] { "set SaveGameOn=1", "flush", "UIController.StartNewGame" }, w.Store.Log);
+    }
+
+    [Fact]
     public void StartWithASavedGameAsksFirstAndConfirmingDeletesTheGameButKeepsTheSettings()
     {
         var w = WithSavedGame();

@@ -86,8 +86,10 @@ public class HintBoardTests
         Assert.False(Shown(w, "HintItemBG"));
         Assert.Contains("Drawer1.Close", w.Take());
 
+        App.eventInfo[60] = false;                                   // reached again by going back: set again
         Press(w, "HintLeftButton");
         Assert.Equal("-X-", Pages(w));
+        Assert.True(App.eventInfo[60]);
         Assert.False(Shown(w, "HintAnswerButton"));
         Assert.Contains("Drawer1.Open", w.Take());
     }
