@@ -71,7 +71,7 @@ public static class HouseBenchmark
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"house, {world.AllObjects().Count()} objects, {width}x{height}, {frames} frames a view; renderer {Rlgl.GetVersion()}"));
-        Console.WriteLine("view | median ms | p95 ms | cpu ms | step ms | build ms | draws | triangles");
+        Console.WriteLine("view | median ms | p95 ms | cpu ms | step ms | build ms | build KB | draws | triangles");
         var all = new List<double>();
         foreach (var view in views)
         {
@@ -93,9 +93,11 @@ public static class HouseBenchmark
             // Processor time of all the process's threads (llvmpipe's too): the work a frame costs, which a busy machine stretches less than the wall clock.
             double cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / frames;
             long b0 = Stopwatch.GetTimestamp();
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
             RenderFrame frame = null!;
             for (int i = 0; i < 50; i++) frame = RenderList.Build(world, width, height);
             double build = Stopwatch.GetElapsedTime(b0).TotalMilliseconds / 50;
+            double buildKb = (GC.GetAllocatedBytesForCurrentThread() - a0) / 50.0 / 1024;
             int draws = 0;
             long triangles = 0;
             foreach (var pass in frame.Passes)
@@ -108,12 +110,12 @@ public static class HouseBenchmark
             all.AddRange(times);
             Array.Sort(times);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{view} | {Percentile(times, 0.5):0.00} | {Percentile(times, 0.95):0.00} | {cpu:0.0} | {step / frames:0.00} | {build:0.00} | {draws} | {triangles}"));
+                $"{view} | {Percentile(times, 0.5):0.00} | {Percentile(times, 0.95):0.00} | {cpu:0.0} | {step / frames:0.00} | {build:0.00} | {buildKb:0} | {draws} | {triangles}"));
         }
         var sorted = all.ToArray();
         Array.Sort(sorted);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"all | {Percentile(sorted, 0.5):0.00} | {Percentile(sorted, 0.95):0.00} | | | | |"));
+            $"all | {Percentile(sorted, 0.5):0.00} | {Percentile(sorted, 0.95):0.00} | | | | | |"));
         return 0;
     }
 

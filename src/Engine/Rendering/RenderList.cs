@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Yashiki.Engine.Effects;
 using Yashiki.Engine.Scene;
@@ -54,7 +55,8 @@ public static class RenderList
         var points = new List<LightInfo>();
         foreach (var l in frame.Lights)
             if (l.Kind == LightKind.Point && points.Count < MaskedPointLights) points.Add(l);
-        var placed = new Placement[renderers.Count];
+        // Rented: for a house of renderers a fresh array would land on the large object heap every frame.
+        var placed = ArrayPool<Placement>.Shared.Rent(renderers.Count);
         for (int k = 0; k < renderers.Count; k++)
         {
             var r = renderers[k];
@@ -102,6 +104,7 @@ public static class RenderList
             if (transition is { Enabled: true }) pass.Transition = transition;
             frame.Passes.Add(pass);
         }
+        ArrayPool<Placement>.Shared.Return(placed, clearArray: true);
         return frame;
     }
 
