@@ -3,7 +3,8 @@
 beside it (the engine draws Arabic unshaped) swapped in by ArabicLabel, and its texts in all twelve
 languages in content/Localization/Screens.json, taken from tools/ScreenText/translations.json by the
 English text. Files are edited as text, so their comments and layout stay.
-Run: /usr/bin/python3 tools/ScreenText/localize.py [--list]   then tools/ScreenText/arabic.py"""
+Run: /usr/bin/python3 tools/ScreenText/localize.py, tools/ScreenText/arabic.py, localize.py again (it sizes
+the pictures' boxes), then tools/FontSubset/subset.sh."""
 import json, os, re, sys
 
 HERE = os.path.dirname(os.path.abspath(__file__))
@@ -164,6 +165,43 @@ def restructure(n, f):
     return len(found)
 
 
+def png_size(key):
+    """Width and height of content/Picture/Arabic/KEY.png, or None before it is drawn."""
+    try:
+        with open(os.path.join(CONTENT, 'Picture', 'Arabic', key + '.png'), 'rb') as f:
+            head = f.read(24)
+        return int.from_bytes(head[16:20], 'big'), int.from_bytes(head[20:24], 'big')
+    except OSError:
+        return None
+
+
+def fit_pictures(f):
+    """Gives each ARText its picture's own size, shrunk to fit the text's box (a picture is never stretched)."""
+    src = open(f, encoding='utf-8').read()
+    edits = []
+    for path, node in objects(Parser(src).value()):
+        comps = node.value.get('components')
+        label = comps and comp(comps, 'ArabicLabel')
+        if not label:
+            continue
+        kids = {c.value['name'].value: c for c in node.value['children'].value}
+        box = [x.value for x in comp(kids['Text'].value['components'], 'UiRect').value['Size'].value]
+        size_node = comp(kids['ARText'].value['components'], 'UiRect').value['Size']
+        key = comp(kids['ARText'].value['components'], 'UiImage').value['Picture'].value.split('/', 1)[1]
+        pic = png_size(key)
+        if not pic:
+            continue
+        k = min(1.0, box[0] / pic[0], box[1] / pic[1])
+        want = json.dumps([round(pic[0] * k), round(pic[1] * k)])
+        if src[size_node.start:size_node.end] != want:
+            edits.append((size_node.start, size_node.end, want))
+    for a, b, text in sorted(edits, reverse=True):
+        src = src[:a] + text + src[b:]
+    if edits:
+        open(f, 'w', encoding='utf-8').write(src)
+    return len(edits)
+
+
 def table():
     """Every localized screen text: key to (English, font size, box size, colour)."""
     out = {}
@@ -183,6 +221,7 @@ def table():
 
 def main():
     count = sum(restructure(n, f) for n, f in screens())
+    fitted = sum(fit_pictures(f) for n, f in screens())
     words = json.load(open(os.path.join(HERE, 'translations.json'), encoding='utf-8'))
     entries, missing = {}, set()
     for key, (en, *_ ) in sorted(table().items()):
@@ -196,7 +235,7 @@ def main():
                   '// Made by tools/ScreenText/localize.py from tools/ScreenText/translations.json; edit there.\n{\n')
         out.write(',\n'.join('  %s: %s' % (json.dumps(k), json.dumps(v, ensure_ascii=False)) for k, v in entries.items()))
         out.write('\n}\n')
-    print(count, 'texts localized,', len(entries), 'keys')
+    print(count, 'texts localized,', len(entries), 'keys,', fitted, 'pictures fitted')
     for en in sorted(missing):
         print('untranslated:', json.dumps(en))
 
