@@ -292,24 +292,40 @@ public static class Characters
     /// <summary>How far each of the four stretches lifts the head (the back room's ceiling is at 2.70).</summary>
     public static readonly float[] NeckRise = [0.2f, 0.4f, 0.6f, 0.8f];
 
+    /// <summary>Which way each stretch's pose leans, seen from the east room (+1 right, -1 left): the padlock's clue.</summary>
+    public static readonly int[] NeckLean = [-1, 1, -1, 1];
+
     private static Anim RokurokubiAnim()
     {
-        const float neck = 0.16f, headY = 1.48f;
+        const float neck = 0.16f, neckBase = 1.30f, headY = 1.48f, bend = 9f, tilt = 24f;
         Vector3 Neck(float rise) => V(1, (neck + rise) / neck, 1);
         Vector3 Head(float rise) => V(0, headY + rise, 0);
+        // The stretched neck bends at its base, carrying the head out to the side it leans to.
+        Vector3 BentHead(float rise, int side)
+        {
+            float len = headY - neckBase + rise, a = side * bend * MathF.PI / 180;
+            return V(-len * MathF.Sin(a), neckBase + len * MathF.Cos(a), 0);
+        }
         Clip Sway(string name, float rise, float lean, float period) => new Clip(name, period, loop: true)
-            .Scl("kubi", Neck(rise)).Pos("atama", Head(rise))
+            .Scl("kubi", Neck(rise)).Rot("kubi", V(0, 0, 0)).Pos("atama", Head(rise))
             .Rot("atama", K(0, 0, 0, -lean), K(period / 2, 0, 0, lean), K(period, 0, 0, -lean));
         var anim = new Anim("idle").State("idle", Sway("idle", 0, 4, 4f));
         for (int n = 1; n <= 4; n++)
         {
             float rise = NeckRise[n - 1];
-            // Up past the height with a wobble, then settle.
+            int side = NeckLean[n - 1];
+            float z = side * tilt;
+            // Up past the height with a wobble, then settle bent to its side.
             var stretch = new Clip($"nobiru{n}", 2f)
                 .Scl("kubi", (0, Neck(0)), (1.5f, Neck(rise * 1.08f)), (2f, Neck(rise)))
-                .Pos("atama", (0, Head(0)), (1.5f, Head(rise * 1.08f)), (2f, Head(rise)))
-                .Rot("atama", K(0, 0, 0, 0), K(0.8f, 0, 0, 12), K(1.4f, 0, 0, -8), K(2, 0, 0, 0));
-            anim.State($"nobiru{n}", stretch).State($"nobiru{n}Status", Sway($"nobiru{n}Status", rise, 5, 3f + 0.4f * n))
+                .Rot("kubi", K(0, 0, 0, 0), K(1.5f, 0, 0, 0), K(2, 0, 0, side * bend))
+                .Pos("atama", (0, Head(0)), (1.5f, Head(rise * 1.08f)), (2f, BentHead(rise, side)))
+                .Rot("atama", K(0, 0, 0, 0), K(0.8f, 0, 0, 12), K(1.4f, 0, 0, -8), K(2, 0, 0, z));
+            float period = 3f + 0.4f * n;
+            var held = new Clip($"nobiru{n}Status", period, loop: true)
+                .Scl("kubi", Neck(rise)).Rot("kubi", V(0, 0, side * bend)).Pos("atama", BentHead(rise, side))
+                .Rot("atama", K(0, 0, 0, z), K(period / 2, 0, 0, z + side * 5), K(period, 0, 0, z));
+            anim.State($"nobiru{n}", stretch).State($"nobiru{n}Status", held)
                 .OnTrigger($"nobiru{n}", $"nobiru{n}").Then($"nobiru{n}", $"nobiru{n}Status");
         }
         return anim.State("clear", Sway("clear", 0.3f, 12, 2f));

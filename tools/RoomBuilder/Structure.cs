@@ -125,6 +125,8 @@ public static class Structure
         {
             Doors = [(1.30f, 3.00f), (-2.766f, -0.759f), (-6.00f, -3.90f)],
             Pockets = [(-0.759f, 0.245f), (-3.770f, -2.766f)], Cavity = 0.12f, CavityShift = 0.04f, PostTop = Ceil,
+            // The rokurokubi's shoji stands to 2.50 so that their stretched heads show through its top rows.
+            TallDoors = [(-6.00f, -3.90f)],
         });
         // Rokurokubi's back room (raised ceiling), the alcove recess, the storeroom.
         Walls.Build(g, new("kabe_ura_N", true, -6.20f, -15.40f, -14.00f, yF, wing));

@@ -5,7 +5,7 @@ namespace Yashiki.Tools.RoomBuilder;
 /// <summary>Builds a straight wall with door openings (lintel, transom, plaster above) and hollow pockets for sliding panels.</summary>
 public static class Walls
 {
-    public const float DoorTop = 1.915f, LintelTop = 2.15f, TransomTop = 2.50f;
+    public const float DoorTop = 1.915f, LintelTop = 2.15f, TransomTop = 2.50f, TallLintel = 0.12f;
 
     public sealed record Spec(string Name, bool AlongX, float Line, float From, float To, float YF, float YC)
     {
@@ -25,6 +25,8 @@ public static class Walls
         public float[] NoPostAt = [];
         /// <summary>Where the plaster over an opening stops (the top of the wall by default).</summary>
         public float AboveTop = -1;
+        /// <summary>Openings as tall as a transom (lintel at its top, no transom band): what stands in them shows up to 2.50.</summary>
+        public (float A, float B)[] TallDoors = [];
     }
 
     public static void Build(Node parent, Spec w)
@@ -45,7 +47,18 @@ public static class Walls
         {
             float a = pts[i], b = pts[i + 1], len = b - a, m = (a + b) / 2;
             if (len < 1e-3f) continue;
-            if (In(w.Doors, m))
+            if (In(w.Doors, m) && In(w.TallDoors, m))
+            {
+                posts.Add(a); posts.Add(b);
+                if (aboveTop > TransomTop + 0.01f)
+                {
+                    float lt = MathF.Min(TransomTop + TallLintel, aboveTop);
+                    g.Box($"kamoi{k}", P(m, (TransomTop + lt) / 2, 0), S(len, lt - TransomTop, 0.12f), Mats.Beam);
+                    if (aboveTop > lt + 0.01f)
+                        g.Box($"above{k}", P(m, (lt + aboveTop) / 2, 0), S(len, aboveTop - lt, w.Thick), w.Mat);
+                }
+            }
+            else if (In(w.Doors, m))
             {
                 posts.Add(a); posts.Add(b);
                 if (aboveTop > DoorTop + 0.01f)

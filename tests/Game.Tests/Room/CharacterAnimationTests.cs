@@ -102,14 +102,22 @@ public class CharacterAnimationTests
         for (int i = 0; i < 4; i++) animators[i].SetTrigger(order[i]);
         world.Step(0.5f);
         world.Step(1.5f);        // 2 s: every stretch has just played through
+        // The padlock's clue: as seen from the east room (the women face it, so their -x is its right).
+        int[] seenRight = [1, -1, -1, 1];
         for (int i = 0; i < 4; i++)
         {
             int n = order[i][^1] - '0';
             float rise = 0.2f * n;
             var r = animators[i].Owner;
             Assert.Equal(order[i] + "Status", animators[i].CurrentStateName);
-            AssertNear(new Vector3(0, 1.48f + rise, 0), r.Find("atama")!.Transform.LocalPosition, r.Name + " head");
-            Assert.Equal((0.16f + rise) / 0.16f, r.Find("kubi")!.Transform.LocalScale.Y, 4);
+            var kubi = r.Find("kubi")!.Transform;
+            var head = r.Find("atama")!.Transform.LocalPosition;
+            Assert.Equal((0.16f + rise) / 0.16f, kubi.LocalScale.Y, 4);
+            // The head rides on the top of the bent neck, still at its own height.
+            var up = Vector3.Transform(Vector3.UnitY, kubi.LocalRotation);
+            AssertNear(kubi.LocalPosition + up * (0.18f + rise), head, r.Name + " head on its neck");
+            Assert.InRange(head.Y, 1.48f + rise - 0.02f, 1.48f + rise);
+            Assert.True(MathF.Sign(-head.X) == seenRight[i], $"{r.Name} leans the wrong way: head at {head}");
         }
         // Half-way through the stretch the fourth height is reached in proportion (the clip rises 8 % past it by 1.5 s).
         animators[0].Play("nobiru4", 0.375f);
