@@ -33,6 +33,20 @@ public static class Props
         return f;
     }
 
+    /// <summary>A cabinet open at its -x front: the tagged node carries the back panel, the sides, top and bottom are its parts.</summary>
+    private static Node Carcass(Node room, string name, string tag, Vector3 at, Vector3 body, string mat, string inside, Vector3 hinge, Vector3 leafSize, Vector3 leafCenter)
+    {
+        const float t = 0.02f;
+        var h = body / 2;
+        var f = room.Add(name, at).WithTag(tag).Mesh(Shapes.Box(V(t, body.Y, body.Z), V(h.X - t / 2, 0, 0)), inside);
+        f.Part("gawa_kita", V(0, 0, -h.Z + t / 2), Shapes.Box(V(body.X, body.Y, t)), mat);
+        f.Part("gawa_minami", V(0, 0, h.Z - t / 2), Shapes.Box(V(body.X, body.Y, t)), mat);
+        f.Part("ten", V(0, h.Y - t / 2, 0), Shapes.Box(V(body.X, t, body.Z - 2 * t)), mat);
+        f.Part("soko", V(0, -h.Y + t / 2, 0), Shapes.Box(V(body.X, t, body.Z - 2 * t)), mat);
+        f.Add("tobira", hinge).Mesh(Shapes.Box(leafSize, leafCenter), mat);
+        return f;
+    }
+
     private static void Central(Node room, Node p)
     {
         // The owl on its perch in the middle of the room (the perch is fixed; only the owl turns).
@@ -53,9 +67,10 @@ public static class Props
         box.Part("hi", V(-0.05f, 0.041f, 0), Shapes.Cylinder(0.025f, 0.004f, 12), Mats.Plain("#E06020"));
         p.Part("zabuton", V(-0.445f, 0.135f, 2.55f), Shapes.Box(V(0.55f, 0.04f, 0.55f)), Mats.Cushion);
         // Tea cabinet against the west wall south of the fusuma; its door hinges on the north edge.
-        var cab = Hinged(room, "chadansu", "Hiraki1", V(3.55f, 0.565f, 1.55f), V(0.40f, 0.90f, 0.90f), Mats.Wood,
+        // Open-fronted, so the memo pinned on its back panel shows once the door swings.
+        var cab = Carcass(room, "chadansu", "Hiraki1", V(3.55f, 0.565f, 1.55f), V(0.40f, 0.90f, 0.90f), Mats.Wood, Mats.LightWood,
             V(3.345f - 3.55f, 0, 1.12f - 1.55f), V(0.02f, 0.80f, 0.86f), V(0, 0, 0.43f));
-        cab.Part("memo", V(-0.12f, 0.05f, 0), Shapes.Box(V(0.002f, 0.20f, 0.15f)), Mats.Paper);
+        cab.Part("memo", V(0.178f, 0.05f, 0), Shapes.Box(V(0.002f, 0.20f, 0.15f)), Mats.Paper);
         // Floor lamp in the south-west corner, the dim pendant above the owl.
         p.Part("andon_chuo", V(3.30f, 0.50f, 3.30f), Shapes.Box(V(0.28f, 0.60f, 0.28f)), Mats.LanternPaper);
         // Fixed shoji windows in the south wall.
@@ -111,9 +126,13 @@ public static class Props
     private static void East(Node room, Node p)
     {
         // Tall cabinet (west wall beside the east shoji) with the parade scroll above.
-        var cab = Hinged(room, "todana", "Hiraki3", V(-7.85f, 0.915f, 2.60f), V(0.50f, 1.60f, 0.90f), Mats.Wood,
+        // Open-fronted with a shelf; the buttons sit on the door and swing with it, the repair card is on its inside.
+        var cab = Carcass(room, "todana", "Hiraki3", V(-7.85f, 0.915f, 2.60f), V(0.50f, 1.60f, 0.90f), Mats.Wood, Mats.LightWood,
             V(-0.26f, 0, 0.45f), V(0.02f, 1.50f, 0.86f), V(0, 0, -0.43f));
-        for (int i = 0; i < 4; i++) cab.Part($"button{i + 1}", V(-0.27f, 0.35f - (i / 2) * 0.12f, 0.10f - (i % 2) * 0.20f), Shapes.Box(V(0.02f, 0.08f, 0.08f)), Mats.Plain("#D0B070"));
+        var door = cab.Children.First(c => c.Name == "tobira");
+        for (int i = 0; i < 4; i++) door.Part($"button{i + 1}", V(-0.01f, 0.35f - (i / 2) * 0.12f, 0.10f - (i % 2) * 0.20f - 0.45f), Shapes.Box(V(0.02f, 0.08f, 0.08f)), Mats.Plain("#D0B070"));
+        door.Part("card", V(0.012f, 0.10f, -0.43f), Shapes.Box(V(0.002f, 0.28f, 0.50f)), Mats.Paper);
+        cab.Part("tana", V(0, 0.085f, 0), Shapes.Box(V(0.46f, 0.02f, 0.86f)), Mats.LightWood);
         cab.Part("get_item_sumaho", V(0, 0.10f, 0), Shapes.Box(V(0.08f, 0.01f, 0.16f)), Mats.Black);
         p.Box("emaki", V(-7.62f, 2.10f, 2.60f), V(0.01f, 0.30f, 1.20f), Mats.Tex(Textures.Parade()));
         // Junction box low on the north wall, the shrine above it on a shelf, the painted screen on the floor.

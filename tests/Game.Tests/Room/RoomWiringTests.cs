@@ -109,9 +109,9 @@ public class RoomWiringTests
 
     /// <summary>Each fixture opens toward its own screen's camera (the lid of the chest lifts), not into its body or the wall.</summary>
     [Theory]
-    [InlineData("chadansu", 2.55f, 1.55f)]
+    [InlineData("chadansu", 2.3f, 2.3f)]
     [InlineData("isha_bako", float.NaN, float.NaN)]
-    [InlineData("todana", -8.9f, 2.6f)]
+    [InlineData("todana", -9.45f, 1.95f)]
     [InlineData("hokora", -11.6f, 3.05f)]
     [InlineData("okidokei", -15.2f, 3.1f)]
     [InlineData("kodansu/hikidashi", 3.4f, -11.95f)]
