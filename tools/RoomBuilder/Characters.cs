@@ -160,6 +160,8 @@ public static class Characters
         head.Part("kizu", V(0, 0.09f, 0.152f), Shapes.Box(V(0.16f, 0.01f, 0.004f)), Mats.Plain("#402020"));
         // Studs on both sides of the neck; the right one appears when the bolt is set. The rod slides through.
         g.Part("chara_furanken_bolt_left", V(-0.20f, 1.95f, 0), Shapes.Cylinder(0.025f, 0.08f, 8, rot: V(0, 0, 90)), Mats.Iron);
+        // The empty socket on his right temple, where the right stud goes.
+        g.Part("chara_furanken_ana", V(0.162f, 1.95f, 0), Shapes.Cylinder(0.032f, 0.006f, 12, rot: V(0, 0, 90)), Mats.Black);
         g.Part("chara_furanken_bolt_right", V(0.20f, 1.95f, 0), Shapes.Cylinder(0.025f, 0.08f, 8, rot: V(0, 0, 90)), Mats.Iron).Hidden();
         g.Add("chara_furanken_bolt_shikake", V(-0.556f, 1.95f, 0)).Mesh(Shapes.Cylinder(0.012f, 1.112f, 8, V(0.556f, 0, 0), V(0, 0, 90)), Mats.Iron);
         Animated(g, "chara_furanken", "The giant: standing, waking with arms out, the stiff walk its script moves along.", () =>
