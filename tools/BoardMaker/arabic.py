@@ -1,4 +1,4 @@
-"""Draws the Arabic text of every key of content/Localization/Interface.json and Hints.json into
+"""Draws the Arabic text of every key of content/Localization/Interface.json, Hints.json and Ads.json into
 content/Picture/Arabic/KEY.png: the engine draws no Arabic shaping, so boards show these pictures.
 Needs Debian's python3-pil (with libraqm) and fonts-noto-core. Run: /usr/bin/python3 tools/BoardMaker/arabic.py"""
 import os, re, sys
@@ -11,7 +11,7 @@ FONT = 'NotoSansArabic-Bold.ttf'
 WRAP = {'HelpTips': 520, 'LostData': 520, 'WantToProceed': 520, 'EscapeSuccess': 600, 'WatchAds': 520,
         'AdsError': 520, 'TryAgain': 520, 'AdsInternet': 520, 'ShareTitle': 560}
 SIZE = {'LanguageName': 26, 'HelpTips': 28, 'Congrats': 44, 'EscapeSuccess': 28, 'Menu': 38, 'Language': 32, 'Sounds': 34, 'Credits': 24, 'PrivacyPolicy': 24}
-TABLES = ['Interface.json', 'Hints.json']
+TABLES = ['Interface.json', 'Hints.json', 'Ads.json']
 # Texts that are not keys of the table: the language's own name on the language board.
 EXTRA = {'LanguageName': 'العربية'}
 

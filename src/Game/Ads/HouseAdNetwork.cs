@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yashiki.Engine;
+using Yashiki.Engine.Localization;
 using Yashiki.Engine.Scene;
 using Yashiki.Engine.Ui;
 
@@ -102,13 +103,13 @@ public sealed class HouseAdNetwork : Behaviour, IAdNetwork
 
     // ---- Drawing. ----
 
-    internal SceneObject Strip(string name, float y, float height, Color colour, string text)
+    internal SceneObject Strip(string name, float y, float height, Color colour, string key, string english)
     {
         var strip = World.Create(name, Owner);
         var rect = strip.AddComponent<UiRect>().Set(0, y, 0, height, anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
         rect.Stretch = UiStretch.Horizontal;
         strip.AddComponent<UiImage>().Color = colour;
-        Label(strip, "Text", text, 30, 0, 0, 680, height);
+        Label(strip, "Text", key, english, 30, 0, 0, 680, height);
         return strip;
     }
 
@@ -121,25 +122,34 @@ public sealed class HouseAdNetwork : Behaviour, IAdNetwork
         return o;
     }
 
-    internal static UiText Label(SceneObject parent, string name, string text, float size, float x, float y, float w, float h)
+    /// <summary>The text of a key of the ads table in the current language, with its font; the English given when the table lacks it.</summary>
+    internal static string Text(World world, string key, string english, UiText? label = null)
+    {
+        var texts = world.Services.Find<LocalizationService>();
+        if (texts is null || !texts.Has(key, texts.CurrentLanguage)) return english;
+        if (label is not null) label.FontKey = texts.FontFor(texts.CurrentLanguage);
+        return texts.Get(key);
+    }
+
+    internal static UiText Label(SceneObject parent, string name, string key, string english, float size, float x, float y, float w, float h)
     {
         var o = parent.World.Create(name, parent);
         o.AddComponent<UiRect>().Set(x, y, w, h);
         var label = o.AddComponent<UiText>();
-        label.Value = text;
+        label.Value = Text(parent.World, key, english, label);
         label.FontSize = size;
         label.Color = Color.FromBytes(255, 244, 220);
         return label;
     }
 
-    internal static UiButton Button(SceneObject parent, string name, string text, float x, float y, float w, float h, Action onTap)
+    internal static UiButton Button(SceneObject parent, string name, string key, string english, float x, float y, float w, float h, Action onTap)
     {
         var o = parent.World.Create(name, parent);
         o.AddComponent<UiRect>().Set(x, y, w, h);
         o.AddComponent<UiImage>().Color = Color.FromBytes(60, 30, 30);
         var button = o.AddComponent<UiButton>();
         button.OnTap += _ => onTap();
-        Label(o, "Text", text, 30, 0, 0, w, h);
+        Label(o, "Text", key, english, 30, 0, 0, w, h);
         return button;
     }
 }

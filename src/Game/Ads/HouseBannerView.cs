@@ -20,7 +20,7 @@ public sealed class HouseBannerView : IAdBannerView
         () =>
         {
             if (_destroyed || Strip is not null) return;
-            Strip = _network.Strip("Banner", 0, HouseAdNetwork.BANNER_HEIGHT, Color.FromBytes(90, 20, 24), "Yurei Yashiki - a house advertisement");
+            Strip = _network.Strip("Banner", 0, HouseAdNetwork.BANNER_HEIGHT, Color.FromBytes(90, 20, 24), "HouseAdBanner", "Yurei Yashiki - a house advertisement");
         },
         () => { if (!_destroyed) FailedToLoad?.Invoke(); });
 

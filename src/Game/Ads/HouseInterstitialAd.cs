@@ -24,9 +24,9 @@ public sealed class HouseInterstitialAd : HouseAdPage, IAdInterstitialAd
         if (!IsLoaded || _destroyed) return;
         IsLoaded = false;
         Page = Network.FullScreen("Interstitial", Color.FromBytes(16, 10, 14));
-        HouseAdNetwork.Label(Page, "Title", "A word from the house", 48, 0, 200, 640, 120);
-        HouseAdNetwork.Label(Page, "Body", "Lanterns, paper doors and one more night in the old house.", 32, 0, 40, 600, 200);
-        HouseAdNetwork.Button(Page, "CloseButton", "X", 300, 560, 90, 90, CloseByPlayer);
+        HouseAdNetwork.Label(Page, "Title", "HouseAdInterstitialTitle", "A word from the house", 48, 0, 200, 640, 120);
+        HouseAdNetwork.Label(Page, "Body", "HouseAdInterstitialBody", "Lanterns, paper doors and one more night in the old house.", 32, 0, 40, 600, 200);
+        HouseAdNetwork.Button(Page, "CloseButton", "HouseAdClose", "X", 300, 560, 90, 90, CloseByPlayer);
     }
 
     public void Destroy()

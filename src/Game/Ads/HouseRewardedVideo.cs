@@ -41,10 +41,10 @@ public sealed class HouseRewardedVideo : HouseAdPage, IRewardedVideoService
         IsLoaded = false;
         _remaining = Network.Settings.VideoSeconds;
         Page = Network.FullScreen("RewardedVideo", Color.FromBytes(8, 8, 12));
-        HouseAdNetwork.Label(Page, "Title", "Advertisement", 48, 0, 300, 640, 100);
-        HouseAdNetwork.Label(Page, "Body", "The house keeps its lanterns lit for you.", 32, 0, 100, 600, 200);
-        _countdown = HouseAdNetwork.Label(Page, "Countdown", "", 40, 0, -150, 600, 80);
-        HouseAdNetwork.Button(Page, "SkipButton", "Skip (no reward)", 0, -450, 420, 96, CloseByPlayer);
+        HouseAdNetwork.Label(Page, "Title", "HouseAdVideoTitle", "Advertisement", 48, 0, 300, 640, 100);
+        HouseAdNetwork.Label(Page, "Body", "HouseAdVideoBody", "The house keeps its lanterns lit for you.", 32, 0, 100, 600, 200);
+        _countdown = HouseAdNetwork.Label(Page, "Countdown", "", "", 40, 0, -150, 600, 80);
+        HouseAdNetwork.Button(Page, "SkipButton", "HouseAdSkip", "Skip (no reward)", 0, -450, 420, 96, CloseByPlayer);
         ShowCount();
         Started?.Invoke();
     }
@@ -67,7 +67,7 @@ public sealed class HouseRewardedVideo : HouseAdPage, IRewardedVideoService
     {
         if (_countdown is null) return;
         int seconds = (int)Math.Ceiling(Math.Max(0, _remaining) - 1e-4);
-        _countdown.Value = "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) + " s";
+        _countdown.Value = string.Format(CultureInfo.InvariantCulture, HouseAdNetwork.Text(_countdown.World, "HouseAdCountdown", "Reward in {0} s", _countdown), seconds);
     }
 
     private protected override void RemovePage()

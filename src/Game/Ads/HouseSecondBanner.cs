@@ -12,7 +12,7 @@ public sealed class HouseSecondBanner : ISecondBannerView
     {
         _network = network;
         Strip = network.Strip("SecondBanner", HouseAdNetwork.BANNER_HEIGHT, HouseAdNetwork.SECOND_BANNER_HEIGHT,
-            Color.FromBytes(30, 24, 60), "More stories from the house");
+            Color.FromBytes(30, 24, 60), "HouseAdSecondBanner", "More stories from the house");
         Strip.SetActive(false);
     }
 
