@@ -51,8 +51,6 @@ public sealed class HostApp
         world.Services.Set(resources);
         LocalizationService.Install(world);
         var (w, h) = _options.Size ?? (UiSystem.DefaultWidth, UiSystem.DefaultHeight);
-        var system = new HostSystemInfo { DisplayWidth = w, DisplayHeight = h };
-        world.Services.Set<ISystemInfo>(system);
         var platform = new PlatformInfo(new XdgAddressOpener()) { IsDevelopmentBuild = _options.Debug, DisplaySize = new DisplaySize(w, h) };
         world.Services.Set<IPlatform>(platform);
         var ui = UiSystem.Install(world, w, h);
@@ -64,7 +62,7 @@ public sealed class HostApp
 
         int code = _options.Headless
             ? RunHeadless(world, content)
-            : RunWindow(world, content, dataDir, system, platform, ui);
+            : RunWindow(world, content, dataDir, platform, ui);
         store.Flush();
         return code;
     }
@@ -103,14 +101,13 @@ public sealed class HostApp
         return ExitCodes.Ok;
     }
 
-    private int RunWindow(World world, string content, string dataDir, HostSystemInfo system, PlatformInfo platform, UiSystem ui)
+    private int RunWindow(World world, string content, string dataDir, PlatformInfo platform, UiSystem ui)
     {
         var settings = _options.Size is { } size ? new WindowSettings { Width = size.Width, Height = size.Height } : WindowSettings.Load(dataDir);
         using var window = new HostWindow(dataDir, rememberSize: _options.Size is null);
         // The game sees the game area as its display: the window's class, already at the class's shape.
         window.AreaChanged += (_, _, area) =>
         {
-            (system.DisplayWidth, system.DisplayHeight) = (area.Width, area.Height);
             platform.DisplaySize = new DisplaySize(area.Width, area.Height);
             (ui.ViewportWidth, ui.ViewportHeight) = (area.Width, area.Height);
         };

@@ -270,7 +270,6 @@ public sealed class ApplicationController : Behaviour
         if (m_FlashImage is not null) { m_FlashImage.Color = Color.White.WithAlpha(0); m_FlashImage.RaycastTarget = false; }
         onDebugMode = m_OnDebug;
         if (World.Services.Find<IPlatform>() is { } platform) isDevelopmentBuild = platform.IsDevelopmentBuild;
-        else if (World.Services.Find<ISystemInfo>() is { } system) isDevelopmentBuild = system.IsDevelopmentBuild;
         // Real time as a float loses precision far from zero, so it is measured from here.
         _realTimeBase = World.Clock.RealTime;
         m_PrevTime = 0;

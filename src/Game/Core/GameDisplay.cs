@@ -16,12 +16,6 @@ public static class GameDisplay
             height = platform.DisplaySize.Height;
             return true;
         }
-        if (world.Services.Find<ISystemInfo>() is { } system)
-        {
-            width = system.DisplayWidth;
-            height = system.DisplayHeight;
-            return true;
-        }
         if (world.Services.Find<UiSystem>() is { } ui)
         {
             width = ui.ViewportWidth;

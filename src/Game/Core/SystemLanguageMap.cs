@@ -53,7 +53,7 @@ public static class SystemLanguageMap
 
     /// <summary>The system language from the world's platform, else as the machine tells it.</summary>
     public static string Current(World world) =>
-        world.Services.Find<IPlatform>()?.SystemLanguage ?? world.Services.Find<ISystemInfo>()?.SystemLanguage ?? SystemLanguageDetector.Detect();
+        world.Services.Find<IPlatform>()?.SystemLanguage ?? SystemLanguageDetector.Detect();
 
     /// <summary>True when the system language is Japanese (the loading title and a few links only ask this).</summary>
     public static bool IsJapanese(string? systemLanguage) => ToGameLanguage(systemLanguage) == Const.Language.JAPANESE;

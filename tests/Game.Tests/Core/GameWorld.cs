@@ -5,7 +5,7 @@ using Yashiki.Game.Core;
 
 namespace Yashiki.Game.Tests.Core;
 
-/// <summary>A fresh world with a store and system info, and the static game state reset.</summary>
+/// <summary>A fresh world with a store and a fake platform, and the static game state reset.</summary>
 internal sealed class GameWorld
 {
     public readonly World World;
