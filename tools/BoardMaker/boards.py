@@ -97,12 +97,15 @@ def menu_board():
              ('DebugScreenShotButton', 'Screenshot', 'OnDebugScreenShotButton', b, []),
              ('TestSkipButton', 'Test skip', 'OnTestSkipButton', b, []),
              ('DebugSaveButton', 'Save', 'OnSaveButton', None, [{'type': 'DebugSaveButton'}]),
-             ('DebugLoadButton', 'Load', 'OnLoadButton', None, [{'type': 'DebugLoadButton', 'm_MenuBoardObj': '@'}])]
+             ('DebugLoadButton', 'Load', 'OnLoadButton', None, [{'type': 'DebugLoadButton', 'm_MenuBoardObj': '@'}]),
+             ('DispButtonAreaButton', 'Tap areas', 'OnDispButtonAreaButton', None, [{'type': 'DispButtonAreaButton'}])]
     grp = []
     for i, (name, caption, op, target, comps) in enumerate(debug):
-        x, y = (-180 + 180 * (i % 3), -268 - 62 * (i // 3))
-        grp.append(node(name, (x, y), [rect(170, 54), {'type': 'UiImage', 'Color': '#3A3450'}, button(op, target)] + comps,
-                        [text("Text", caption, 160, 50, 24)]))
+        # Three on the first row, the rest (four) narrower on the second, above the version line.
+        if i < 3: x, y, w = -180 + 180 * i, -268, 170
+        else: x, y, w = -195 + 130 * (i - 3), -330, 124
+        grp.append(node(name, (x, y), [rect(w, 54), {'type': 'UiImage', 'Color': '#3A3450'}, button(op, target)] + comps,
+                        [text("Text", caption, w - 10, 50, 24)]))
     credit = node('Credit', (0, -300), [rect(540, 120)], [
         label('Heading', 'Credits', 400, 40, 26, (0, 30), color=DIM),
         node('MusicCreditButton', (-130, -20), [rect(240, 50), button('OnMusicCreditButton', b)], [

@@ -60,6 +60,19 @@ public sealed class MenuBoardTests
         Assert.Equal(new[] { "UIController.DispTestSkipBoard" }, w.Log);
     }
 
+    [Fact]
+    public void InDebugTheTapAreasButtonSwitchesTheTapAreaViewBothWays()
+    {
+        var w = new BoardWorld();
+        App.onDebugMode = true;
+        App.m_OnDispButtonArea = false;
+        var board = w.Open("Board/MenuBoard");
+        w.Tap(board, "GrpDebugButton/DispButtonAreaButton");
+        Assert.True(App.m_OnDispButtonArea);
+        w.Tap(board, "GrpDebugButton/DispButtonAreaButton");
+        Assert.False(App.m_OnDispButtonArea);
+    }
+
     [Theory]
     [InlineData("HowToPlayButton", "UIController.DispHowToPlayBoard", true)]
     [InlineData("LanguageButton", "UIController.DispLanguageBoard", true)]
